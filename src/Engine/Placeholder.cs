@@ -1,0 +1,1 @@
+namespace Lumetra.Engine; internal static class Placeholder { }

@@ -1,0 +1,1 @@
+namespace KavrinGames; internal static class Placeholder { }

@@ -1,0 +1,1 @@
+namespace Lumetra.Media; internal static class Placeholder { }
