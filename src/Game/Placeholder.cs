@@ -1,1 +1,3 @@
-namespace KavrinGames; internal static class Placeholder { }
+namespace KavrinGames;
+
+internal static class Placeholder { }

@@ -1,1 +1,3 @@
-namespace Lumetra.Media; internal static class Placeholder { }
+namespace Lumetra.Media;
+
+internal static class Placeholder { }

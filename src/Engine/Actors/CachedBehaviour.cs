@@ -1,0 +1,35 @@
+using Lumetra.Engine.Scene;
+
+namespace Lumetra.Engine.Actors;
+
+/// <summary>A scene component that sets itself up when created, or, in the starting scene, once the framework is up.</summary>
+public abstract class CachedBehaviour : Component
+{
+    public bool IsSetUp { get; private set; }
+
+    protected virtual void Setup() { }
+
+    protected virtual void HandleEnable() { }
+
+    protected virtual void HandleDisable() { }
+
+    protected sealed override void OnCreated()
+    {
+        if (World.Framework.IsInitialised)
+            RunSetup();
+        else
+            World.Framework.WaitForStart(this);
+    }
+
+    internal void RunSetup()
+    {
+        if (IsSetUp || IsDestroyed)
+            return;
+        IsSetUp = true;
+        Setup();
+    }
+
+    protected sealed override void OnEnabled() => HandleEnable();
+
+    protected sealed override void OnDisabled() => HandleDisable();
+}

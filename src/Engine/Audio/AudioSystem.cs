@@ -1,0 +1,25 @@
+namespace Lumetra.Engine.Audio;
+
+/// <summary>The world's listener volume and the sources now playing; a speaker, where there is one, reads them.</summary>
+public sealed class AudioSystem
+{
+    private readonly List<AudioSource> playing = [];
+
+    public float ListenerVolume { get; set; } = 1f;
+
+    /// <summary>The sources playing now, in the order they started.</summary>
+    public IReadOnlyList<AudioSource> Playing => playing;
+
+    internal void Track(AudioSource source)
+    {
+        if (!playing.Contains(source))
+            playing.Add(source);
+    }
+
+    internal void Advance(double seconds)
+    {
+        for (var i = 0; i < playing.Count; i++)
+            playing[i].Advance(seconds);
+        playing.RemoveAll(static s => !s.IsPlaying || !Scene.Component.Exists(s));
+    }
+}

@@ -1,0 +1,212 @@
+using System.Numerics;
+using Lumetra.Engine.Interface;
+using Lumetra.Engine.Physics;
+using Lumetra.Engine.Scene;
+using Lumetra.Engine.Visuals;
+
+namespace Lumetra.Engine.Input;
+
+/// <summary>
+/// Turns the pointer's presses, moves and releases into handler calls: the interface is hit before the world,
+/// topmost first; an event climbs to the nearest parent that handles it; up and the drag events go to the pressed
+/// object wherever the pointer is, up before end drag.
+/// </summary>
+public sealed class PointerDispatcher
+{
+    /// <summary>Screen pixels the pointer must travel from the press before a drag begins.</summary>
+    public const float DragThreshold = 14f;
+
+    private readonly World world;
+    private readonly List<Graphic> graphics = [];
+    private readonly List<Collider2D> hits = [];
+    private PointerEventData? current;
+
+    internal PointerDispatcher(World world) => this.world = world;
+
+    /// <summary>The press in progress, if any.</summary>
+    public PointerEventData? Current => current;
+
+    internal void Apply(PointerEvent e)
+    {
+        var pointer = world.Pointer;
+        pointer.Position = e.Position;
+        switch (e.Phase)
+        {
+            case PointerPhase.Down:
+                pointer.IsHeld = true;
+                pointer.PressedThisFrame = true;
+                Press(e.Position);
+                break;
+            case PointerPhase.Move:
+                Move(e.Position);
+                break;
+            case PointerPhase.Up:
+                pointer.IsHeld = false;
+                pointer.ReleasedThisFrame = true;
+                Release(e.Position);
+                break;
+        }
+    }
+
+    /// <summary>The topmost object that takes a hit at a screen point: interface first, then the world.</summary>
+    public GameObject? HitTest(Vector2 screen)
+    {
+        UiDrawOrder.Collect(world, graphics);
+        for (var i = graphics.Count - 1; i >= 0; i--)
+        {
+            var g = graphics[i];
+            if (
+                g.RaycastTarget
+                && g.IsActiveAndEnabled
+                && g.Rect.Contains(screen)
+                && CanvasGroup.TakesHits(g.GameObject)
+                && UiDrawOrder.InsideClips(g, screen)
+            )
+                return g.GameObject;
+        }
+        return HitWorld(screen);
+    }
+
+    /// <summary>The topmost collider's object under a screen point, by the sorting of its renderer.</summary>
+    public GameObject? HitWorld(Vector2 screen)
+    {
+        var camera = world.MainCamera;
+        if (camera == null)
+            return null;
+        var mask = camera.GameObject.GetComponent<PointerRaycaster>()?.EventMask ?? ~0;
+        hits.Clear();
+        world.Physics.OverlapPointAll(camera.ScreenToWorld(screen), hits, mask);
+        Collider2D? best = null;
+        for (var i = 0; i < hits.Count; i++)
+        {
+            if (best == null || Above(hits[i], best))
+                best = hits[i];
+        }
+        return best?.GameObject;
+    }
+
+    private static bool Above(Collider2D a, Collider2D b)
+    {
+        var ra = RendererOf(a.GameObject);
+        var rb = RendererOf(b.GameObject);
+        var la = SortingLayers.IndexOf(ra?.SortingLayer ?? SortingLayers.Default);
+        var lb = SortingLayers.IndexOf(rb?.SortingLayer ?? SortingLayers.Default);
+        if (la != lb)
+            return la > lb;
+        var oa = ra?.SortingOrder ?? 0;
+        var ob = rb?.SortingOrder ?? 0;
+        if (oa != ob)
+            return oa > ob;
+        return a.Transform.Position.Z < b.Transform.Position.Z;
+    }
+
+    private static Renderer? RendererOf(GameObject obj) =>
+        obj.GetComponent<Renderer>() ?? obj.Transform.Parent?.GameObject.GetComponent<Renderer>();
+
+    private void Press(Vector2 at)
+    {
+        var over = HitTest(at);
+        var data = new PointerEventData
+        {
+            Position = at,
+            PressPosition = at,
+            Over = over,
+            EligibleForClick = true,
+        };
+        current = data;
+        if (over == null)
+            return;
+        var down = (Climb<IPointerDownHandler>(over) as Component)?.GameObject;
+        var click = (Climb<IPointerClickHandler>(over) as Component)?.GameObject;
+        data.PointerPress = down ?? click;
+        data.PointerDrag = (Climb<IDragHandler>(over) as Component)?.GameObject;
+        Send<IPointerDownHandler>(down, h => h.OnPointerDown(data));
+    }
+
+    private void Move(Vector2 at)
+    {
+        var data = current;
+        if (data == null)
+            return;
+        data.Delta = at - data.Position;
+        data.Position = at;
+        if (data.PointerDrag == null)
+            return;
+        if (!data.Dragging && Vector2.Distance(at, data.PressPosition) >= DragThreshold)
+        {
+            data.Dragging = true;
+            if (data.PointerPress != data.PointerDrag)
+            {
+                // A parent's drag takes over: the child's press ends here, and its click never comes.
+                Send<IPointerUpHandler>(data.PointerPress, h => h.OnPointerUp(data));
+                data.EligibleForClick = false;
+                data.PointerPress = null;
+            }
+            Send<IBeginDragHandler>(data.PointerDrag, h => h.OnBeginDrag(data));
+        }
+        if (data.Dragging)
+            Send<IDragHandler>(data.PointerDrag, h => h.OnDrag(data));
+    }
+
+    private void Release(Vector2 at)
+    {
+        var data = current;
+        current = null;
+        if (data == null)
+            return;
+        data.Position = at;
+        var over = HitTest(at);
+        data.Over = over;
+        Send<IPointerUpHandler>(data.PointerPress, h => h.OnPointerUp(data));
+        var clickHere = over == null ? null : (Climb<IPointerClickHandler>(over) as Component)?.GameObject;
+        if (data.EligibleForClick && data.PointerPress != null && clickHere == data.PointerPress)
+            Send<IPointerClickHandler>(data.PointerPress, h => h.OnPointerClick(data));
+        if (data.Dragging)
+        {
+            if (over != null)
+                Climb<IDropHandler>(over)?.OnDrop(data);
+            Send<IEndDragHandler>(data.PointerDrag, h => h.OnEndDrag(data));
+        }
+    }
+
+    /// <summary>Ends a press without a click, as when the window loses the pointer.</summary>
+    public void Cancel()
+    {
+        var data = current;
+        if (data == null)
+            return;
+        current = null;
+        world.Pointer.IsHeld = false;
+        Send<IPointerUpHandler>(data.PointerPress, h => h.OnPointerUp(data));
+        if (data.Dragging)
+            Send<IEndDragHandler>(data.PointerDrag, h => h.OnEndDrag(data));
+    }
+
+    /// <summary>The first handler of the kind on the object or, failing that, on its nearest parent that has one.</summary>
+    private static T? Climb<T>(GameObject obj)
+        where T : class
+    {
+        for (var t = obj.Transform; t != null; t = t.Parent)
+        {
+            foreach (var c in t.GameObject.Components)
+            {
+                if (c is T handler && c.IsActiveAndEnabled)
+                    return handler;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Calls every handler of the kind on the object, even when its collider has gone off meanwhile.</summary>
+    private static void Send<T>(GameObject? obj, Action<T> call)
+        where T : class
+    {
+        if (!GameObject.Exists(obj))
+            return;
+        foreach (var c in obj.Components.ToArray())
+        {
+            if (c is T handler && !c.IsDestroyed)
+                call(handler);
+        }
+    }
+}

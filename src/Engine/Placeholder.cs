@@ -1,1 +1,0 @@
-namespace Lumetra.Engine; internal static class Placeholder { }

@@ -1,0 +1,171 @@
+using System.Numerics;
+using Lumetra.Engine.Hosting;
+using Lumetra.Engine.Visuals;
+
+namespace Lumetra.Engine.Tweening;
+
+/// <summary>The world's tweens: made here, moved by the frame, late and fixed updates, killed by handle or target.</summary>
+public sealed class Tweens
+{
+    private readonly World world;
+    private readonly List<Tween> normal = [];
+    private readonly List<Tween> late = [];
+    private readonly List<Tween> fix = [];
+    private readonly List<Tween> created = [];
+
+    internal Tweens(World world) => this.world = world;
+
+    public int Count => normal.Count + late.Count + fix.Count + created.Count;
+
+    public ValueTween<float> To(Func<float> get, Action<float> set, float end, float duration) =>
+        Add(
+            new ValueTween<float>(get, set, end, duration, static (a, b, t) => a + (b - a) * t, static (a, b) => a + b)
+        );
+
+    public ValueTween<Vector2> To(Func<Vector2> get, Action<Vector2> set, Vector2 end, float duration) =>
+        Add(new ValueTween<Vector2>(get, set, end, duration, Vector2.Lerp, static (a, b) => a + b));
+
+    public ValueTween<Vector3> To(Func<Vector3> get, Action<Vector3> set, Vector3 end, float duration) =>
+        Add(new ValueTween<Vector3>(get, set, end, duration, Vector3.Lerp, static (a, b) => a + b));
+
+    public ValueTween<Color> To(Func<Color> get, Action<Color> set, Color end, float duration) =>
+        Add(new ValueTween<Color>(get, set, end, duration, Color.Lerp, static (a, b) => a + b));
+
+    /// <summary>A tween from a given start value rather than the value read when the delay ends.</summary>
+    public ValueTween<float> FromTo(Action<float> set, float from, float end, float duration) =>
+        Add(
+            new ValueTween<float>(
+                () => from,
+                set,
+                end,
+                duration,
+                static (a, b, t) => a + (b - a) * t,
+                static (a, b) => a + b,
+                from,
+                true
+            )
+        );
+
+    /// <summary>A pause that only calls back: a delayed call on the tween clock.</summary>
+    public Tween Delay(float seconds, Action action) =>
+        Add(
+                new ValueTween<float>(
+                    static () => 0f,
+                    static _ => { },
+                    0f,
+                    seconds,
+                    static (a, _, _) => a,
+                    static (a, _) => a
+                )
+            )
+            .OnComplete(action);
+
+    public T Add<T>(T tween)
+        where T : Tween
+    {
+        created.Add(tween);
+        return tween;
+    }
+
+    /// <summary>Kills every tween of the target; with <paramref name="complete"/> each first jumps to its end. Returns how many.</summary>
+    public int Kill(object target, bool complete = false)
+    {
+        var n = 0;
+        n += KillIn(created, target, complete);
+        n += KillIn(normal, target, complete);
+        n += KillIn(late, target, complete);
+        n += KillIn(fix, target, complete);
+        return n;
+    }
+
+    public int Complete(object target) => Kill(target, complete: true);
+
+    public bool IsTweening(object target)
+    {
+        foreach (var list in (List<Tween>[])[created, normal, late, fix])
+        {
+            foreach (var t in list)
+            {
+                if (t.IsActive && Equals(t.Target, target))
+                    return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>Kills every tween whose target matches, without completing it.</summary>
+    public void KillWhere(Func<object?, bool> match)
+    {
+        foreach (var list in (List<Tween>[])[created, normal, late, fix])
+        {
+            foreach (var t in list)
+            {
+                if (t.IsActive && match(t.Target))
+                    t.Kill();
+            }
+        }
+    }
+
+    private static int KillIn(List<Tween> list, object target, bool complete)
+    {
+        var n = 0;
+        for (var i = 0; i < list.Count; i++)
+        {
+            var t = list[i];
+            if (t.IsActive && Equals(t.Target, target))
+            {
+                t.Kill(complete);
+                n++;
+            }
+        }
+        return n;
+    }
+
+    internal void Update(TweenUpdate kind)
+    {
+        Adopt();
+        var list = kind switch
+        {
+            TweenUpdate.Late => late,
+            TweenUpdate.Fixed => fix,
+            _ => normal,
+        };
+        var clock = world.Clock;
+        var count = list.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var t = list[i];
+            var step =
+                kind == TweenUpdate.Fixed
+                    ? (t.Unscaled ? Timing.Clock.FixedStep : clock.FixedDelta)
+                    : (t.Unscaled ? clock.UnscaledDelta : clock.Delta);
+            try
+            {
+                t.Advance(step);
+            }
+            catch (Exception e)
+            {
+                t.Kill();
+                world.Log.Write(LogLevel.Error, $"tween ::: {e.Message} ::: {e.StackTrace}");
+            }
+        }
+        list.RemoveAll(static t => !t.IsActive);
+    }
+
+    /// <summary>Tweens made since the last update join their lists now, so a new tween first moves on the next update.</summary>
+    private void Adopt()
+    {
+        foreach (var t in created)
+        {
+            (
+                t.UpdateKind switch
+                {
+                    TweenUpdate.Late => late,
+                    TweenUpdate.Fixed => fix,
+                    _ => normal,
+                }
+            ).Add(t);
+        }
+        created.Clear();
+    }
+}

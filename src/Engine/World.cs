@@ -1,0 +1,183 @@
+using Lumetra.Engine.Actors;
+using Lumetra.Engine.Audio;
+using Lumetra.Engine.Graphs;
+using Lumetra.Engine.Hosting;
+using Lumetra.Engine.Input;
+using Lumetra.Engine.Interface;
+using Lumetra.Engine.Physics;
+using Lumetra.Engine.Scene;
+using Lumetra.Engine.Timing;
+using Lumetra.Engine.Tweening;
+using Lumetra.Engine.Visuals;
+
+namespace Lumetra.Engine;
+
+/// <summary>
+/// One running game with no window: a frame is a function of the time step and the pointer events it is given,
+/// so a test, a robot and the real window drive the same code.
+/// </summary>
+public sealed class World : IDisposable
+{
+    private readonly Action<Exception, object> onTickError;
+    private float fixedCarry;
+
+    public World(WorldOptions? options = null)
+    {
+        Options = options ?? new WorldOptions();
+        Clock = new Clock(Options.StartTime, Options.WallClock);
+        Random = new Random(Options.Seed);
+        Routines = new RoutineRunner(this);
+        Tweens = new Tweens(this);
+        Dispatcher = new PointerDispatcher(this);
+        Framework = new Framework(this);
+        onTickError = (e, ticker) => Log.Write(LogLevel.Error, $"{ticker} ::: {e.Message} ::: {e.StackTrace}");
+        Current = this;
+    }
+
+    /// <summary>The world now running; one at a time in a process.</summary>
+    public static World? Current { get; private set; }
+
+    public WorldOptions Options { get; }
+    public ILogSink Log => Options.Log;
+    public IFileStore Files => Options.Files;
+    public bool Development => Options.Development;
+    public Clock Clock { get; }
+    public Random Random { get; }
+    public List<GameObject> Roots { get; } = [];
+    public Lifecycle Lifecycle { get; } = new();
+    public TickDriver Ticks { get; } = new();
+    public RoutineRunner Routines { get; }
+    public Tweens Tweens { get; }
+    public Pointer Pointer { get; } = new();
+    public PointerDispatcher Dispatcher { get; }
+    public Physics2D Physics { get; } = new();
+    public AudioSystem Audio { get; } = new();
+    public GraphEvents Graphs { get; } = new();
+    public Entities Entities { get; } = new();
+    public Framework Framework { get; }
+
+    /// <summary>The camera that the pointer and the drawing go through.</summary>
+    public Camera? MainCamera { get; set; }
+
+    public List<VirtualCamera> VirtualCameras { get; } = [];
+    public List<PostProcessVolume> Volumes { get; } = [];
+    public List<Animator> Animators { get; } = [];
+    public List<ParticleSystem> ParticleSystems { get; } = [];
+    public List<Canvas> Canvases { get; } = [];
+    public List<LayoutGroup> Layouts { get; } = [];
+
+    /// <summary>Runs after every frame: a test or the host can watch the world without being part of it.</summary>
+    public event Action? AfterFrame;
+
+    /// <summary>Makes an object now, awake at once; under a parent it takes the parent's space.</summary>
+    public GameObject CreateObject(string name, Transform? parent = null, bool rect = false)
+    {
+        var obj = Build(name, parent, rect);
+        obj.IsAwake = true;
+        return obj;
+    }
+
+    /// <summary>Makes an object that gets no callbacks until <see cref="Awaken"/>, so that a loader can wire it first.</summary>
+    public GameObject Build(string name, Transform? parent = null, bool rect = false)
+    {
+        var obj = new GameObject(this, name, rect);
+        if (parent != null)
+            obj.Transform.SetParent(parent, false);
+        else
+            Roots.Add(obj);
+        return obj;
+    }
+
+    public void Awaken(GameObject root) => Lifecycle.Awaken(root);
+
+    /// <summary>Every live component of the type in the world, active or not, in tree order.</summary>
+    public List<T> FindAll<T>(bool includeInactive = true)
+        where T : class
+    {
+        var list = new List<T>();
+        foreach (var root in Roots.ToArray())
+            root.GetComponentsInChildren(list, includeInactive);
+        return list;
+    }
+
+    public GameObject? FindWithTag(string tag)
+    {
+        foreach (var root in Roots)
+        {
+            var found = FindTag(root.Transform, tag);
+            if (found != null)
+                return found;
+        }
+        return null;
+    }
+
+    private static GameObject? FindTag(Transform t, string tag)
+    {
+        if (t.GameObject.Tag == tag && t.GameObject.ActiveInHierarchy)
+            return t.GameObject;
+        foreach (var c in t.Children)
+        {
+            var found = FindTag(c, tag);
+            if (found != null)
+                return found;
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// One frame: fixed steps, then the pointer's events (at most one press or release), then frame ticks, tweens
+    /// and routines, then late ticks, then the camera.
+    /// </summary>
+    public void Step(float seconds)
+    {
+        Current = this;
+        Clock.Advance(seconds);
+        Pointer.PressedThisFrame = false;
+        Pointer.ReleasedThisFrame = false;
+
+        fixedCarry += Clock.Delta;
+        var fixedSteps = 0;
+        while (fixedCarry >= Clock.FixedStep && fixedSteps < 5)
+        {
+            fixedCarry -= Clock.FixedStep;
+            fixedSteps++;
+            Clock.InFixedStep = true;
+            Ticks.RunFixed(Clock.FixedStep, onTickError);
+            Tweens.Update(TweenUpdate.Fixed);
+            Clock.InFixedStep = false;
+        }
+        if (fixedSteps == 5)
+            fixedCarry = 0;
+
+        var changed = false;
+        while (Pointer.TryTake(changed, out var e))
+        {
+            changed |= e.Phase != PointerPhase.Move;
+            Dispatcher.Apply(e);
+        }
+
+        Ticks.RunFrame(Clock.Delta, onTickError);
+        Tweens.Update(TweenUpdate.Normal);
+        Routines.Update();
+        for (var i = 0; i < Animators.Count; i++)
+            Animators[i].Advance(Clock.Delta, Clock.UnscaledDelta);
+        for (var i = 0; i < ParticleSystems.Count; i++)
+            ParticleSystems[i].Advance(Clock.Delta);
+        Ticks.RunLate(Clock.Delta, onTickError);
+        Tweens.Update(TweenUpdate.Late);
+        for (var i = 0; i < Layouts.Count; i++)
+            Layouts[i].Layout();
+        MainCamera?.GameObject.GetComponent<CameraBrain>()?.Apply();
+        Audio.Advance(Clock.UnscaledDelta);
+        AfterFrame?.Invoke();
+    }
+
+    public void Dispose()
+    {
+        foreach (var root in Roots.ToArray())
+            root.Destroy();
+        Pointer.Clear();
+        if (Current == this)
+            Current = null;
+    }
+}
