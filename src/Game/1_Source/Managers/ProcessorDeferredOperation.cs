@@ -74,8 +74,9 @@ public sealed class ProcessorDeferredOperation : ITick
             items.RemoveAt(i);
     }
 
-    /// <summary>Drops, without running them, the pending actions whose target the predicate names.</summary>
-    public void RemoveWhere(Func<Item, bool> match) => items.RemoveAll(i => match(i));
+    /// <summary>Drops, without running them, the pending actions that belong to the objects under the holder.</summary>
+    public int RemoveUnder(Lumetra.Engine.Scene.Transform holder) =>
+        items.RemoveAll(i => LevelOwnership.IsUnder(i.action, holder));
 
     public void Tick(float delta)
     {
