@@ -30,6 +30,8 @@ public sealed class World : IDisposable
         Tweens = new Tweens(this);
         Dispatcher = new PointerDispatcher(this);
         Framework = new Framework(this);
+        Spawner = new Spawner(this);
+        Pool = new ObjectPool(this);
         onTickError = (e, ticker) => Log.Write(LogLevel.Error, $"{ticker} ::: {e.Message} ::: {e.StackTrace}");
         Current = this;
     }
@@ -55,6 +57,12 @@ public sealed class World : IDisposable
     public GraphEvents Graphs { get; } = new();
     public Entities Entities { get; } = new();
     public Framework Framework { get; }
+
+    /// <summary>Copies object trees, awake or not, with their references remapped.</summary>
+    public Spawner Spawner { get; }
+
+    /// <summary>Spawns from templates and parks what is released.</summary>
+    public ObjectPool Pool { get; }
 
     /// <summary>The camera that the pointer and the drawing go through.</summary>
     public Camera? MainCamera { get; set; }
@@ -87,6 +95,9 @@ public sealed class World : IDisposable
             Roots.Add(obj);
         return obj;
     }
+
+    /// <summary>Makes the root of a template: unawake and outside the world's roots, so no search or pass finds it.</summary>
+    public GameObject BuildTemplate(string name, bool rect = false) => new(this, name, rect);
 
     public void Awaken(GameObject root) => Lifecycle.Awaken(root);
 
