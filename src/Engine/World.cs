@@ -187,6 +187,7 @@ public sealed class World : IDisposable
     {
         foreach (var root in Roots.ToArray())
             root.Destroy();
+        Routines.Clear();
         Pointer.Clear();
         if (Current == this)
             Current = null;
