@@ -46,6 +46,45 @@ public sealed class Tweens
             )
         );
 
+    /// <summary>Turns an angle to an absolute end the shorter way round.</summary>
+    public AngleTween ToAngle(Func<float> get, Action<float> set, float end, float duration) =>
+        Add(new AngleTween(get, set, end, duration));
+
+    /// <summary>A decaying shake of a point about where it is when the delay ends.</summary>
+    public PunchTween<Vector3> Punch(
+        Func<Vector3> get,
+        Action<Vector3> set,
+        Vector3 punch,
+        float duration,
+        int vibrato = 10,
+        float elasticity = 1f
+    ) =>
+        Add(
+            new PunchTween<Vector3>(get, set, punch, duration, vibrato, elasticity, static (p, k) => p * k, Vector3.Add)
+        );
+
+    /// <summary>A decaying shake of a number, such as an angle, about its value when the delay ends.</summary>
+    public PunchTween<float> Punch(
+        Func<float> get,
+        Action<float> set,
+        float punch,
+        float duration,
+        int vibrato = 10,
+        float elasticity = 1f
+    ) =>
+        Add(
+            new PunchTween<float>(
+                get,
+                set,
+                punch,
+                duration,
+                vibrato,
+                elasticity,
+                static (p, k) => p * k,
+                static (a, b) => a + b
+            )
+        );
+
     /// <summary>A pause that only calls back: a delayed call on the tween clock.</summary>
     public Tween Delay(float seconds, Action action) =>
         Add(
@@ -80,29 +119,44 @@ public sealed class Tweens
 
     public int Complete(object target) => Kill(target, complete: true);
 
-    public bool IsTweening(object target)
-    {
-        foreach (var list in (List<Tween>[])[created, normal, late, fix])
-        {
-            foreach (var t in list)
-            {
-                if (t.IsActive && Equals(t.Target, target))
-                    return true;
-            }
-        }
-        return false;
-    }
+    public bool IsTweening(object target) =>
+        AnyOf(created, target) || AnyOf(normal, target) || AnyOf(late, target) || AnyOf(fix, target);
 
     /// <summary>Kills every tween whose target matches, without completing it.</summary>
     public void KillWhere(Func<object?, bool> match)
     {
-        foreach (var list in (List<Tween>[])[created, normal, late, fix])
+        KillWhere(created, match);
+        KillWhere(normal, match);
+        KillWhere(late, match);
+        KillWhere(fix, match);
+    }
+
+    /// <summary>Kills every tween without completing it.</summary>
+    public void Clear()
+    {
+        KillWhere(static _ => true);
+        created.Clear();
+        normal.Clear();
+        late.Clear();
+        fix.Clear();
+    }
+
+    private static bool AnyOf(List<Tween> list, object target)
+    {
+        for (var i = 0; i < list.Count; i++)
         {
-            foreach (var t in list)
-            {
-                if (t.IsActive && match(t.Target))
-                    t.Kill();
-            }
+            if (list[i].IsActive && Equals(list[i].Target, target))
+                return true;
+        }
+        return false;
+    }
+
+    private static void KillWhere(List<Tween> list, Func<object?, bool> match)
+    {
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (list[i].IsActive && match(list[i].Target))
+                list[i].Kill();
         }
     }
 
