@@ -16,12 +16,16 @@ internal sealed class AliasAndKeyFilter(IParser inner, string file, ContentError
 
     public ParsingEvent? Current => replacement ?? inner.Current;
 
+    /// <summary>Where the last event that was read began: the best place to point at when reading fails oddly.</summary>
+    public SourceMark LastMark { get; private set; } = new(file, 1, 1);
+
     public bool MoveNext()
     {
         replacement = null;
         while (inner.MoveNext())
         {
             var e = inner.Current!;
+            LastMark = Mark(e.Start);
             if (skipDepth >= 0)
             {
                 Skip(e);

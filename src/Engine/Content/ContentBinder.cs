@@ -204,6 +204,7 @@ public sealed partial class ContentBinder(
         if (FindObject(scalar) is not { } obj)
             return null;
         var record = shape.Create();
+        var lacking = new List<string>();
         foreach (var slot in shape.Members.Values)
         {
             var kind = TypeShape.Of(slot.Type);
@@ -213,11 +214,13 @@ public sealed partial class ContentBinder(
             if (value != null)
                 slot.Set(record, value);
             else if (!slot.IsNullable)
-                errors.Add(
-                    scalar,
-                    $"object \"{scalar.Value}\" has no {slot.Type.Name} for {shape.Type.Name}.{slot.Name}"
-                );
+                lacking.Add(slot.Type.Name);
         }
+        if (lacking.Count > 0)
+            errors.Add(
+                scalar,
+                $"object \"{scalar.Value}\" lacks what a {shape.Type.Name} needs: {string.Join(", ", lacking)}"
+            );
         return record;
     }
 

@@ -57,11 +57,15 @@ public static class Walkthrough
                 "drag" => ["to", "by"],
                 _ => [],
             };
+            var before = errors.Count;
             foreach (var (key, _) in map.Entries)
             {
                 if (key != verb && !extras.Contains(key.Value))
                     errors.NoSuch(key.Mark, "key", key.Value, extras, verb.Value);
             }
+            // A misspelt key is the whole mistake: saying that its step lacks that key would say it twice.
+            if (errors.Count > before)
+                return;
             var step = Make(verb.Value, map, value, into);
             if (step != null)
                 into.Add(step);

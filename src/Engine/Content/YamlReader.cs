@@ -10,10 +10,11 @@ public static class YamlReader
     /// <summary>The file's one document, or null when it is empty or cannot be read; every mistake goes to the errors.</summary>
     public static YamlNode? Read(string file, string text, ContentErrors errors)
     {
+        var filter = new AliasAndKeyFilter(new Parser(new StringReader(text)), file, errors);
         try
         {
             var stream = new YamlStream();
-            stream.Load(new AliasAndKeyFilter(new Parser(new StringReader(text)), file, errors));
+            stream.Load(filter);
             if (stream.Documents.Count == 0)
                 return null;
             if (stream.Documents.Count > 1)
@@ -23,6 +24,12 @@ public static class YamlReader
         catch (YamlException e)
         {
             errors.Add(Mark(file, e.Start), Lower(e.Message));
+            return null;
+        }
+        catch (Exception)
+        {
+            // The scanner can fail without a place of its own on some broken text; the last good event is near it.
+            errors.Add(filter.LastMark, "the text cannot be read past here");
             return null;
         }
     }
