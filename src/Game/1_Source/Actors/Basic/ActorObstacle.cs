@@ -1,0 +1,131 @@
+using Lumetra.Engine.Actors;
+using Ondrel.Source;
+
+namespace KavrinGames.Lumetra2;
+
+/// <summary>The base of every room puzzle: switched on, solved, failed and hint flags, the graph's events, and the hooks a puzzle fills.</summary>
+public abstract partial class ActorObstacle : Actor, IDisposable
+{
+    public const string EventKeySolved = "Solved";
+    public const string EventKeyObstacleFailed = "ObstacleFailed";
+
+    private static readonly Action Nothing = static () => { };
+
+    private bool hintWorking;
+    private bool solved;
+    private bool interactable;
+    private bool failed;
+
+    public event Action OnSolved = Nothing;
+    public event Action OnHintCompleted = Nothing;
+
+    /// <summary>Whether the player may move: switched on, and neither solved, failed nor playing a hint.</summary>
+    public bool Interactable
+    {
+        get => interactable && !solved && !failed && !hintWorking;
+        set
+        {
+            interactable = value;
+            HandleInteractableChanged();
+        }
+    }
+
+    /// <summary>Every write of true tells the graph and the listeners again, also on a puzzle already solved.</summary>
+    public bool Solved
+    {
+        get => solved;
+        set
+        {
+            solved = value;
+            HandleInteractableChanged();
+            if (!value)
+                return;
+            Functions.TriggerGraphEvent(this, EventKeySolved);
+            OnSolved();
+            HandleSolved();
+        }
+    }
+
+    /// <summary>Only the change to true tells the graph.</summary>
+    public bool Failed
+    {
+        get => failed;
+        set
+        {
+            if (value && !failed)
+                Functions.TriggerGraphEvent(this, EventKeyObstacleFailed);
+            failed = value;
+            HandleInteractableChanged();
+        }
+    }
+
+    public bool HintWorking
+    {
+        get => hintWorking;
+        private set
+        {
+            hintWorking = value;
+            HandleInteractableChanged();
+        }
+    }
+
+    /// <summary>Asks the puzzle's own test and makes the puzzle solved when it holds.</summary>
+    public bool CheckSolve()
+    {
+        var answer = HandleCheckSolve();
+        if (answer)
+            Solved = true;
+        return answer;
+    }
+
+    /// <summary>Locks the player out, then asks the puzzle to play its solution.</summary>
+    public void UseHint()
+    {
+        HintWorking = true;
+        HandleHintUsed();
+    }
+
+    /// <summary>Ends the puzzle's replay: unlocks and tells the hint.</summary>
+    protected void InvokeOnHintCompleted()
+    {
+        HintWorking = false;
+        OnHintCompleted();
+    }
+
+    protected override void Setup() => HandleSetup();
+
+    public void Dispose()
+    {
+        HandleDispose();
+        GC.SuppressFinalize(this);
+    }
+
+    public override void OnObjectEnabled()
+    {
+        World.Ticks.Add(this);
+        HandleEnable();
+    }
+
+    public override void OnObjectDisabled()
+    {
+        World.Ticks.Remove(this);
+        HandleDisable();
+    }
+
+    protected virtual void HandleEnable() { }
+
+    protected virtual void HandleDisable() { }
+
+    /// <summary>Runs after every change of any flag, so that a puzzle refreshes its elements' inputs in one place.</summary>
+    protected virtual void HandleInteractableChanged() { }
+
+    protected virtual void HandleSetup() { }
+
+    protected virtual void HandleDispose() { }
+
+    protected virtual bool HandleCheckSolve() => true;
+
+    protected virtual void HandleSolved() { }
+
+    protected virtual void HandleHintUsed() { }
+}
