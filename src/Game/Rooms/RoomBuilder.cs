@@ -12,10 +12,12 @@ namespace KavrinGames.Lumetra2.Rooms;
 /// Builds a room from its folder: the drawing cut into objects and backdrop, the objects given behaviour by room.yaml,
 /// the graph bound by name. It does what an editor would have saved: shows only a view's current group.
 /// </summary>
-public sealed partial class RoomBuilder(World world, IContent content)
+public sealed partial class RoomBuilder(World world, IContent content, ComponentTypes? types = null)
 {
     private static readonly string[] ObjectOptions = ["order", "pivot", "angle", "collider", "layer"];
-    private static readonly ComponentTypes Types = new(typeof(RoomBuilder).Assembly, typeof(World).Assembly);
+
+    /// <summary>The components that a room may name: the game's and the engine's.</summary>
+    public static readonly ComponentTypes GameTypes = new(typeof(RoomBuilder).Assembly, typeof(World).Assembly);
 
     /// <summary>Builds the room's tree under the parent, not yet awake; null when the room has mistakes, all in <paramref name="errors"/>.</summary>
     public GameObject? Build(string path, Transform parent, ContentErrors errors)
@@ -37,7 +39,7 @@ public sealed partial class RoomBuilder(World world, IContent content)
         if (art == null)
             return null;
         var before = errors.Count;
-        var room = new Room(world, content, art, root, errors, path);
+        var room = new Room(world, content, types ?? GameTypes, art, root, errors, path);
         room.Build(parent);
         if (errors.Count > before)
         {
@@ -51,6 +53,7 @@ public sealed partial class RoomBuilder(World world, IContent content)
     private sealed partial class Room(
         World world,
         IContent content,
+        ComponentTypes types,
         IArt art,
         YamlMap yaml,
         ContentErrors errors,
@@ -174,7 +177,7 @@ public sealed partial class RoomBuilder(World world, IContent content)
             {
                 if (skip.Contains(key.Value))
                     continue;
-                if (Types.Find(key, errors) is not { } type)
+                if (types.Find(key, errors) is not { } type)
                     continue;
                 var component = obj.Components.FirstOrDefault(c => c.GetType() == type) ?? obj.AddComponent(type);
                 if (value is YamlMap fields)
