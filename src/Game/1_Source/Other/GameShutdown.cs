@@ -11,6 +11,12 @@ public static class GameShutdown
     {
         ClearSingletons();
         ProcessorSaveLoad.ResetStatics();
+        DataGameMain.ResetStatics();
+        MonoPanel.ResetStatics();
+        MonoLevelController.ResetStatics();
+        ProcessorADS.ResetStatics();
+        ProcessorInventory.ResetStatics();
+        LevelTemplates.Source = null;
         Platform.TargetFrameRate = 60;
     }
 
