@@ -188,6 +188,7 @@ public sealed class World : IDisposable
         foreach (var root in Roots.ToArray())
             root.Destroy();
         Routines.Clear();
+        Tweens.Clear();
         Pointer.Clear();
         if (Current == this)
             Current = null;
