@@ -53,6 +53,9 @@ public sealed class World : IDisposable
     public Pointer Pointer { get; } = new();
     public PointerDispatcher Dispatcher { get; }
     public Physics2D Physics { get; } = new();
+
+    /// <summary>The names of the object layers.</summary>
+    public Layers Layers { get; } = new();
     public AudioSystem Audio { get; } = new();
     public GraphEvents Graphs { get; } = new();
     public Entities Entities { get; } = new();
@@ -155,6 +158,7 @@ public sealed class World : IDisposable
             Clock.InFixedStep = true;
             Ticks.RunFixed(Clock.FixedStep, onTickError);
             Tweens.Update(TweenUpdate.Fixed);
+            Physics.Step();
             Clock.InFixedStep = false;
         }
         if (fixedSteps == 5)
@@ -188,6 +192,7 @@ public sealed class World : IDisposable
         foreach (var root in Roots.ToArray())
             root.Destroy();
         Routines.Clear();
+        Tweens.Clear();
         Pointer.Clear();
         if (Current == this)
             Current = null;

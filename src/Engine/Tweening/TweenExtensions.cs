@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lumetra.Engine.Physics;
 using Lumetra.Engine.Scene;
 
 namespace Lumetra.Engine.Tweening;
@@ -78,6 +79,10 @@ public static partial class TweenExtensions
         t
             .World.Tweens.Punch(() => t.LocalAngle, a => t.LocalAngle = a, punch, duration, vibrato, elasticity)
             .SetTarget(t);
+
+    /// <summary>Moves a body through its physics moves, so that walls stop it; made as a fixed-step tween.</summary>
+    public static Tween DOMove(this Rigidbody2D b, Vector2 end, float duration) =>
+        b.World.Tweens.To(() => b.Position, b.MovePosition, end, duration).SetTarget(b).SetUpdate(TweenUpdate.Fixed);
 
     public static Tween DOAnchorPos(this RectTransform t, Vector2 end, float duration) =>
         t.World.Tweens.To(() => t.AnchoredPosition, v => t.AnchoredPosition = v, end, duration).SetTarget(t);
