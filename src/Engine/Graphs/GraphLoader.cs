@@ -37,8 +37,10 @@ public static class GraphLoader
         }
         foreach (var (at, name) in thresholds)
         {
-            if (!steps.Counted.Contains(name))
-                errors.Add(at, $"no step counts \"{name}\"{Suggest.DidYouMean(name, steps.Counted)}");
+            if (steps.Counted.Contains(name))
+                continue;
+            errors.Add(at, $"no step counts \"{name}\"{Suggest.DidYouMean(name, steps.Counted)}");
+            rules.RemoveAll(r => r.On == GraphEvent.Count && r.Key == name);
         }
         return new Graph(rules);
     }
@@ -57,6 +59,7 @@ public static class GraphLoader
             errors.Add(item, $"a rule is a mapping of on: and do:, not {item.Kind}");
             return null;
         }
+        var before = errors.Count;
         foreach (var (key, _) in map.Entries)
         {
             if (!RuleKeys.Contains(key.Value))
@@ -67,7 +70,6 @@ public static class GraphLoader
             errors.Add(map, "a rule needs on: EVENT and do: STEPS");
             return null;
         }
-        var before = errors.Count;
         var once = false;
         if (map["once"] is { } onceNode)
             reader.Binder.TryRead(onceNode, out once);

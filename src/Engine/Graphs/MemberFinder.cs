@@ -5,7 +5,8 @@ namespace Lumetra.Engine.Graphs;
 
 /// <summary>
 /// Binds a path such as "gate.Next" to a member: the object's components are searched in order, then the records
-/// that those components hold, one level deep, then the object itself; "gate.ActorView.Next" names the holder.
+/// that those components hold, one level deep, then the transform and the object itself; "gate.TestView.Next" or
+/// "gate.componentView.Next" names the holder.
 /// </summary>
 internal sealed class MemberFinder(IObjectResolver objects, ContentErrors errors)
 {
@@ -53,20 +54,27 @@ internal sealed class MemberFinder(IObjectResolver objects, ContentErrors errors
         return null;
     }
 
+    /// <summary>
+    /// The holders in search order. The transform comes after the other components, so that a component's own
+    /// member wins over the transform's member of the same name.
+    /// </summary>
     private static List<Holder> Holders(GameObject obj)
     {
         var list = new List<Holder>();
-        foreach (var c in obj.Components)
+        var components = obj.Components.Where(c => c is not Transform).ToList();
+        foreach (var c in components)
             list.Add(new Holder(() => c, c.GetType(), TypeNames(c.GetType())));
-        foreach (var c in obj.Components)
+        foreach (var c in components)
         {
             foreach (var slot in TypeShape.Of(c.GetType()).Members.Values)
             {
                 var shape = TypeShape.Of(slot.Type);
                 if (shape.Kind == ValueKind.Record && !slot.Type.IsValueType)
-                    list.Add(new Holder(() => slot.Get(c), slot.Type, [slot.Name]));
+                    list.Add(new Holder(() => slot.Get(c), slot.Type, [slot.Name, slot.Type.Name]));
             }
         }
+        var t = obj.Transform;
+        list.Add(new Holder(() => t, t.GetType(), TypeNames(t.GetType())));
         list.Add(new Holder(() => obj, typeof(GameObject), [nameof(GameObject)]));
         return list;
     }

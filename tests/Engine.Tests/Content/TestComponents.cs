@@ -104,6 +104,9 @@ public sealed class PuzzleElement
 
 public sealed class TestPuzzle : Component
 {
+    public static readonly string EventKeySolved = "Solved";
+    public static readonly string EventKeyObstacleFailed = "ObstacleFailed";
+
     public List<PuzzleElement> buttons = [];
     public float animTime;
     public List<TestButton> requiredCombo = [];
@@ -120,11 +123,11 @@ public sealed class TestPuzzle : Component
     {
         Checks++;
         if (curPos >= requiredCombo.Count)
-            World.Graphs.Trigger(GameObject, "Solved");
+            World.Graphs.Trigger(GameObject, EventKeySolved);
         return curPos >= requiredCombo.Count;
     }
 
-    public void Fail() => World.Graphs.Trigger(GameObject, "ObstacleFailed");
+    public void Fail() => World.Graphs.Trigger(GameObject, EventKeyObstacleFailed);
 
     public void Shift(float dx, float dy = 0) => offset += new Vector2(dx, dy);
 

@@ -81,7 +81,11 @@ internal sealed class TestRoom : IDisposable
                 binder.Bind(component, map);
         }
         Runner = Root.AddComponent<GraphRunner>();
-        var context = new GraphContext(Objects, Root) { Play = Played.Add };
+        var context = new GraphContext(Objects, Root)
+        {
+            Play = Played.Add,
+            EventKeys = EventKeyTable.From(typeof(TestRoom).Assembly.GetTypes(), "EventKey"),
+        };
         Graph = GraphLoader.Load(file["graph"], context, Errors);
     }
 
