@@ -36,6 +36,8 @@ internal sealed class TestRoom : IDisposable
         World.Awaken(vcamObj);
         World.Framework.MarkInitialised();
         Holder = World.CreateObject("Level Holder").Transform;
+        // The camera takes its origin on the second frame.
+        Step();
         Step();
     }
 

@@ -43,6 +43,7 @@ public abstract partial class ActorObstacle : Actor, IDisposable
             Functions.TriggerGraphEvent(this, EventKeySolved);
             OnSolved();
             HandleSolved();
+            EndHintOnOutcome(isFailure: false);
         }
     }
 
@@ -52,10 +53,13 @@ public abstract partial class ActorObstacle : Actor, IDisposable
         get => failed;
         set
         {
-            if (value && !failed)
+            var fails = value && !failed;
+            if (fails)
                 Functions.TriggerGraphEvent(this, EventKeyObstacleFailed);
             failed = value;
             HandleInteractableChanged();
+            if (fails)
+                EndHintOnOutcome(isFailure: true);
         }
     }
 
@@ -78,20 +82,6 @@ public abstract partial class ActorObstacle : Actor, IDisposable
         return answer;
     }
 
-    /// <summary>Locks the player out, then asks the puzzle to play its solution.</summary>
-    public void UseHint()
-    {
-        HintWorking = true;
-        HandleHintUsed();
-    }
-
-    /// <summary>Ends the puzzle's replay: unlocks and tells the hint.</summary>
-    protected void InvokeOnHintCompleted()
-    {
-        HintWorking = false;
-        OnHintCompleted();
-    }
-
     protected override void Setup() => HandleSetup();
 
     public void Dispose()
@@ -109,6 +99,8 @@ public abstract partial class ActorObstacle : Actor, IDisposable
     public override void OnObjectDisabled()
     {
         World.Ticks.Remove(this);
+        // The replay dies with the object; nothing must wait for its end for good.
+        InvokeOnHintCompleted();
         HandleDisable();
     }
 
@@ -116,8 +108,8 @@ public abstract partial class ActorObstacle : Actor, IDisposable
 
     protected virtual void HandleDisable() { }
 
-    /// <summary>Runs after every change of any flag, so that a puzzle refreshes its elements' inputs in one place.</summary>
-    protected virtual void HandleInteractableChanged() { }
+    /// <summary>Runs after every change of any flag; by default it copies <see cref="Interactable"/> to the bound inputs.</summary>
+    protected virtual void HandleInteractableChanged() => CopyInteractable();
 
     protected virtual void HandleSetup() { }
 
@@ -127,5 +119,6 @@ public abstract partial class ActorObstacle : Actor, IDisposable
 
     protected virtual void HandleSolved() { }
 
+    /// <summary>The hint was asked for and the player locked out; the replay itself is <see cref="Solve"/>.</summary>
     protected virtual void HandleHintUsed() { }
 }
