@@ -33,7 +33,8 @@ public sealed class GameRig : IDisposable
         IFileStore? files = null,
         Action<DataGameMain>? setup = null,
         bool settle = true,
-        bool agree = true
+        bool agree = true,
+        Action<GameScene>? beforeStart = null
     )
     {
         GameShutdown.ClearStatics();
@@ -47,7 +48,7 @@ public sealed class GameRig : IDisposable
         for (var i = 1; i <= levels; i++)
             data.levels.Add(new DataGameMain.Level("rooms/" + i, "level:rooms/" + i));
         setup?.Invoke(data);
-        var rig = new GameRig(world, GameScene.Build(world, data), data, rooms);
+        var rig = new GameRig(world, GameScene.Build(world, data, beforeStart), data, rooms);
         if (settle)
             rig.Seconds(2);
         return rig;

@@ -28,8 +28,11 @@ public sealed partial class GameScene
     public GameObject Adverts { get; private set; } = null!;
     public StarterGameMain Starter { get; private set; } = null!;
 
-    /// <summary>Builds the scene in the world and wakes it: the game starts, with the given asset plugged.</summary>
-    public static GameScene Build(World world, DataGameMain data)
+    /// <summary>
+    /// Builds the scene in the world and wakes it: the game starts, with the given asset plugged.
+    /// <paramref name="beforeStart"/> sees the woken scene just before the starter wakes.
+    /// </summary>
+    public static GameScene Build(World world, DataGameMain data, Action<GameScene>? beforeStart = null)
     {
         var scene = new GameScene(world);
         var roots = new List<GameObject>
@@ -42,6 +45,7 @@ public sealed partial class GameScene
         };
         foreach (var root in roots)
             world.Awaken(root);
+        beforeStart?.Invoke(scene);
         var starter = world.Build("Starter");
         scene.Starter = starter.AddComponent<StarterGameMain>();
         scene.Starter.data = data;
