@@ -190,6 +190,8 @@ public sealed partial class ContentBinder(
                 return record;
             case YamlScalar { IsNull: true } when !shape.Type.IsValueType:
                 return null;
+            case YamlScalar scalar when ParseOf(shape.Type) is { } parse:
+                return parse.Invoke(null, [scalar.Value]);
             case YamlScalar scalar when shape.Members.Values.Any(m => TypeShape.Of(m.Type).IsReference):
                 return RecordOfComponents(scalar, shape);
             default:
@@ -197,6 +199,18 @@ public sealed partial class ContentBinder(
                 return null;
         }
     }
+
+    /// <summary>A record written as one word: its type's public static Parse(string).</summary>
+    private static System.Reflection.MethodInfo? ParseOf(Type type) =>
+        type.GetMethod(
+            "Parse",
+            System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static,
+            [typeof(string)]
+        )
+            is { } m
+        && m.ReturnType == type
+            ? m
+            : null;
 
     /// <summary>A record whose members are components, filled from the components of the object that the scalar names.</summary>
     private object? RecordOfComponents(YamlScalar scalar, TypeShape shape)
