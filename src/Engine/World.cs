@@ -77,6 +77,8 @@ public sealed class World : IDisposable
     public List<Canvas> Canvases { get; } = [];
     public List<LayoutGroup> Layouts { get; } = [];
 
+    internal List<UiEntry> UiScratch { get; } = [];
+
     /// <summary>Runs after every frame: a test or the host can watch the world without being part of it.</summary>
     public event Action? AfterFrame;
 

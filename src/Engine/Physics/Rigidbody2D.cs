@@ -48,26 +48,3 @@ public sealed class Rigidbody2D : Component
         World.Physics.Remove(this);
     }
 }
-
-/// <summary>Hears a trigger pair begin and end: delivered on the objects of both colliders and of their bodies.</summary>
-public interface ITriggerHandler2D
-{
-    void OnTriggerEnter2D(Collider2D other);
-
-    void OnTriggerExit2D(Collider2D other);
-}
-
-/// <summary>What a ray met: the collider, where, the outward normal there, and how far along the ray.</summary>
-public readonly record struct RaycastHit2D(
-    Collider2D? Collider,
-    Vector2 Point,
-    Vector2 Normal,
-    float Distance,
-    float Fraction
-)
-{
-    public GameObject? GameObject => Collider?.GameObject;
-    public Transform? Transform => Collider?.Transform;
-
-    public static implicit operator bool(RaycastHit2D hit) => hit.Collider != null;
-}
