@@ -9,7 +9,8 @@ public abstract partial class ActorObstacle
 
     /// <summary>
     /// Locks the player out and drops a gesture under way at once; the replay starts only when the puzzle is at rest,
-    /// ends at once on a puzzle solved or failed by then, and stops as soon as the puzzle is solved.
+    /// ends at once on a puzzle solved or failed by then, and stops as soon as the puzzle is solved. Asked again while
+    /// it plays, it does nothing.
     /// </summary>
     public void UseHint()
     {

@@ -3,7 +3,10 @@ using Ondrel.Source;
 
 namespace KavrinGames.Lumetra2;
 
-/// <summary>The base of every room puzzle: switched on, solved, failed and hint flags, the graph's events, and the hooks a puzzle fills.</summary>
+/// <summary>
+/// The base of every room puzzle: its flags, the graph's events and the hooks a puzzle fills; with the moves and the
+/// hint replay that every puzzle shares, so that a puzzle's own file holds only its rules.
+/// </summary>
 public abstract partial class ActorObstacle : Actor, IDisposable
 {
     public const string EventKeySolved = "Solved";
