@@ -30,6 +30,7 @@ public sealed class TextLayoutService
     private sealed class Entry(TextBlock block)
     {
         public TextBlock Block { get; } = block;
+        public SKPicture? Picture { get; set; }
         public int LastUsed { get; set; }
     }
 
@@ -47,14 +48,30 @@ public sealed class TextLayoutService
     {
         if (text.Length == 0 || style.Color.A <= 0 && style.Outline.A <= 0)
             return;
-        var block = Layout(text, style, box.Width);
+        var entry = EntryOf(text, style, box.Width);
+        var block = entry.Block;
         var y = style.VerticalAlign switch
         {
             TextVerticalAlign.Top => box.Top,
             TextVerticalAlign.Bottom => box.Bottom - block.MeasuredHeight,
             _ => box.Top + (box.Height - block.MeasuredHeight) / 2,
         };
-        block.Paint(canvas, new SKPoint(box.Left, y), Paint);
+        // Painting a block anew allocates; its recorded picture draws for nothing.
+        canvas.DrawPicture(entry.Picture ??= Record(block), box.Left, y, null);
+    }
+
+    private static SKPicture Record(TextBlock block)
+    {
+        using var recorder = new SKPictureRecorder();
+        var reach = block.MeasuredOverhang;
+        var bounds = new SKRect(
+            -reach.Left - 64,
+            -reach.Top - 64,
+            block.MeasuredWidth + reach.Right + 64,
+            block.MeasuredHeight + reach.Bottom + 64
+        );
+        block.Paint(recorder.BeginRecording(bounds), SKPoint.Empty, Paint);
+        return recorder.EndRecording();
     }
 
     /// <summary>Lets go of the layouts that no frame has asked for lately; the renderer calls it once a frame.</summary>
@@ -70,17 +87,22 @@ public sealed class TextLayoutService
                 stale.Add(key);
         }
         foreach (var key in stale)
-            cache.Remove(key);
+        {
+            if (cache.Remove(key, out var entry))
+                entry.Picture?.Dispose();
+        }
     }
 
     /// <summary>The laid-out block for the inputs, made once and kept while it is used.</summary>
-    internal TextBlock Layout(string text, TextStyle style, float width)
+    internal TextBlock Layout(string text, TextStyle style, float width) => EntryOf(text, style, width).Block;
+
+    private Entry EntryOf(string text, TextStyle style, float width)
     {
         var key = new LayoutKey(text, style, width);
         if (!cache.TryGetValue(key, out var entry))
             cache[key] = entry = new Entry(Build(text, style, width));
         entry.LastUsed = frame;
-        return entry.Block;
+        return entry;
     }
 
     private TextBlock Build(string text, TextStyle style, float width)
