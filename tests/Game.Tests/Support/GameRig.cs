@@ -34,14 +34,15 @@ public sealed class GameRig : IDisposable
         Action<DataGameMain>? setup = null,
         bool settle = true,
         bool agree = true,
-        Action<GameScene>? beforeStart = null
+        Action<GameScene>? beforeStart = null,
+        Func<DateTime>? wallClock = null
     )
     {
         GameShutdown.ClearStatics();
         files ??= new MemoryFileStore();
         if (agree)
             files.Write(ProcessorSaveLoad.PreferencesFileName, "bool\tPrivacyPolicyAgreed\ttrue\n"u8.ToArray());
-        var world = Worlds.Create(files);
+        var world = Worlds.Create(files, wallClock: wallClock);
         var rooms = new TestRooms();
         LevelTemplates.Source = rooms;
         var data = new DataGameMain();

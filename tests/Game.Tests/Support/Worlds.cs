@@ -7,13 +7,14 @@ namespace KavrinGames.Lumetra2.Tests.Support;
 /// <summary>Small worlds for tests: a development build with its log and files in memory.</summary>
 public static class Worlds
 {
-    public static World Create(IFileStore? files = null, MemoryLog? log = null) =>
+    public static World Create(IFileStore? files = null, MemoryLog? log = null, Func<DateTime>? wallClock = null) =>
         new(
             new WorldOptions
             {
                 Development = true,
                 Files = files ?? new MemoryFileStore(),
                 Log = log ?? new MemoryLog(),
+                WallClock = wallClock,
             }
         );
 
