@@ -10,7 +10,11 @@ namespace Lumetra.Engine.Content;
 /// <remarks>
 /// A mapping or list written once under an anchor becomes one object for all its aliases, within one binder.
 /// </remarks>
-public sealed partial class ContentBinder(ContentErrors errors, IObjectResolver? objects = null)
+public sealed partial class ContentBinder(
+    ContentErrors errors,
+    IObjectResolver? objects = null,
+    INamedAssets? assets = null
+)
 {
     private const int MaxDepth = 64;
     private readonly Dictionary<(YamlNode, Type), object> shared = [];
@@ -18,6 +22,7 @@ public sealed partial class ContentBinder(ContentErrors errors, IObjectResolver?
     private int depth;
 
     public IObjectResolver? Objects => objects;
+    public INamedAssets? Assets => assets;
 
     /// <summary>Sets every member that the mapping names; false when any of them was a mistake.</summary>
     public bool Bind(object target, YamlMap map)
@@ -100,6 +105,8 @@ public sealed partial class ContentBinder(ContentErrors errors, IObjectResolver?
 
     private object? Read(YamlNode node, TypeShape shape, object? current)
     {
+        if (assets != null && assets.Handles(shape.Type))
+            return ReadAsset(node, shape.Type);
         switch (shape.Kind)
         {
             case ValueKind.Nullable:
@@ -120,6 +127,21 @@ public sealed partial class ContentBinder(ContentErrors errors, IObjectResolver?
             return null;
         }
         return shape.IsReference ? ReadReference(scalar, shape) : ReadScalar(scalar, shape);
+    }
+
+    private object? ReadAsset(YamlNode node, Type type)
+    {
+        if (node is YamlScalar { IsNull: true })
+            return null;
+        if (node is not YamlScalar scalar)
+        {
+            errors.Add(node, $"a {type.Name} is named by a word, not written as {node.Kind}");
+            return null;
+        }
+        var found = assets!.Find(type, scalar.Value);
+        if (found == null)
+            errors.NoSuch(scalar.Mark, type.Name, scalar.Value, assets.Names(type));
+        return found;
     }
 
     private object? ReadList(YamlNode node, TypeShape shape)
@@ -167,6 +189,8 @@ public sealed partial class ContentBinder(ContentErrors errors, IObjectResolver?
                 return record;
             case YamlScalar { IsNull: true } when !shape.Type.IsValueType:
                 return null;
+            case YamlScalar scalar when shape.Parse is { } parse:
+                return parse.Invoke(null, [scalar.Value]);
             case YamlScalar scalar when shape.Members.Values.Any(m => TypeShape.Of(m.Type).IsReference):
                 return RecordOfComponents(scalar, shape);
             default:

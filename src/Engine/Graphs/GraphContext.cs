@@ -9,6 +9,9 @@ public sealed record GraphContext(IObjectResolver Objects, GameObject Level)
     /// <summary>Plays a sound by name for a "play" step.</summary>
     public Action<string>? Play { get; init; }
 
+    /// <summary>The sounds, tracks and pictures that steps may name by a word.</summary>
+    public INamedAssets? Assets { get; init; }
+
     /// <summary>The sounds that may be played; when given, any other name is a mistake.</summary>
     public IReadOnlyCollection<string>? Sounds { get; init; }
 

@@ -29,7 +29,7 @@ public static class GraphLoader
         }
         var objects = new LevelResolver(context.Objects, context.Level);
         var finder = new MemberFinder(objects, errors);
-        var steps = new GraphStepReader(context, new ContentBinder(errors, objects), finder, errors);
+        var steps = new GraphStepReader(context, new ContentBinder(errors, objects, context.Assets), finder, errors);
         var rules = new List<GraphRule>();
         var thresholds = new List<(YamlScalar Node, string Name)>();
         foreach (var item in list.Items)

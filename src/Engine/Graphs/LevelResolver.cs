@@ -4,7 +4,7 @@ using Lumetra.Engine.Scene;
 namespace Lumetra.Engine.Graphs;
 
 /// <summary>The room's objects, with the room's root answering to "level".</summary>
-internal sealed class LevelResolver(IObjectResolver inner, GameObject level) : IObjectResolver
+public sealed class LevelResolver(IObjectResolver inner, GameObject level) : IObjectResolver
 {
     public const string Name = "level";
 
