@@ -73,13 +73,24 @@ public sealed partial class RoomRobot
         return Hand.ScreenPointOf(target) is { } q && Within(q) ? q : null;
     }
 
-    /// <summary>A drag across the room that moves the view toward a point off to one side.</summary>
-    private void PanToward(Vector2 p)
+    /// <summary>
+    /// Drags the view toward a point off to one side until the view stops at its bound: a view moved to its end is
+    /// the same however fast the finger went, so a replay of these presses in the real window sees what the robot saw.
+    /// </summary>
+    private void PanToward(Vector2 p) => PanToEnd(p.X < Screen.Width / 2 ? 1f : -1f);
+
+    private void PanToEnd(float sign)
     {
         var centre = new Vector2(Screen.Width / 2, Screen.Height * 0.55f);
-        var shift = Math.Clamp(p.X - centre.X, -700f, 700f);
-        Hand.Drag(centre, centre - new Vector2(shift, 0), steps: 16);
-        Hand.Wait(0.2f);
+        var camera = boot.World.MainCamera!.Transform;
+        for (var stroke = 0; stroke < 6; stroke++)
+        {
+            var before = camera.Position.X;
+            Hand.Drag(centre - new Vector2(sign * 250f, 0), centre + new Vector2(sign * 250f, 0), steps: 16);
+            Hand.Wait(0.2f);
+            if (MathF.Abs(camera.Position.X - before) < 0.001f)
+                return;
+        }
     }
 
     private string? Pan(PanStep pan)
@@ -91,10 +102,7 @@ public sealed partial class RoomRobot
             PanToward(p);
             return null;
         }
-        var centre = new Vector2(Screen.Width / 2, Screen.Height * 0.55f);
-        var dx = pan.Direction == PanDirection.Left ? 600f : -600f;
-        Hand.Drag(centre, centre + new Vector2(dx, 0), steps: 16);
-        Hand.Wait(0.2f);
+        PanToEnd(pan.Direction == PanDirection.Left ? 1f : -1f);
         return null;
     }
 
