@@ -1,1 +1,4 @@
-return 0;
+using Lumetra.Desktop;
+using Lumetra.Desktop.Demo;
+
+return DesktopHost.Run(args, TestCard.Start);

@@ -30,6 +30,8 @@ public sealed class World : IDisposable
         Tweens = new Tweens(this);
         Dispatcher = new PointerDispatcher(this);
         Framework = new Framework(this);
+        Spawner = new Spawner(this);
+        Pool = new ObjectPool(this);
         onTickError = (e, ticker) => Log.Write(LogLevel.Error, $"{ticker} ::: {e.Message} ::: {e.StackTrace}");
         Current = this;
     }
@@ -51,10 +53,19 @@ public sealed class World : IDisposable
     public Pointer Pointer { get; } = new();
     public PointerDispatcher Dispatcher { get; }
     public Physics2D Physics { get; } = new();
+
+    /// <summary>The names of the object layers.</summary>
+    public Layers Layers { get; } = new();
     public AudioSystem Audio { get; } = new();
     public GraphEvents Graphs { get; } = new();
     public Entities Entities { get; } = new();
     public Framework Framework { get; }
+
+    /// <summary>Copies object trees, awake or not, with their references remapped.</summary>
+    public Spawner Spawner { get; }
+
+    /// <summary>Spawns from templates and parks what is released.</summary>
+    public ObjectPool Pool { get; }
 
     /// <summary>The camera that the pointer and the drawing go through.</summary>
     public Camera? MainCamera { get; set; }
@@ -65,6 +76,8 @@ public sealed class World : IDisposable
     public List<ParticleSystem> ParticleSystems { get; } = [];
     public List<Canvas> Canvases { get; } = [];
     public List<LayoutGroup> Layouts { get; } = [];
+
+    internal List<UiEntry> UiScratch { get; } = [];
 
     /// <summary>Runs after every frame: a test or the host can watch the world without being part of it.</summary>
     public event Action? AfterFrame;
@@ -87,6 +100,9 @@ public sealed class World : IDisposable
             Roots.Add(obj);
         return obj;
     }
+
+    /// <summary>Makes the root of a template: unawake and outside the world's roots, so no search or pass finds it.</summary>
+    public GameObject BuildTemplate(string name, bool rect = false) => new(this, name, rect);
 
     public void Awaken(GameObject root) => Lifecycle.Awaken(root);
 
@@ -144,6 +160,7 @@ public sealed class World : IDisposable
             Clock.InFixedStep = true;
             Ticks.RunFixed(Clock.FixedStep, onTickError);
             Tweens.Update(TweenUpdate.Fixed);
+            Physics.Step();
             Clock.InFixedStep = false;
         }
         if (fixedSteps == 5)
@@ -176,6 +193,8 @@ public sealed class World : IDisposable
     {
         foreach (var root in Roots.ToArray())
             root.Destroy();
+        Routines.Clear();
+        Tweens.Clear();
         Pointer.Clear();
         if (Current == this)
             Current = null;

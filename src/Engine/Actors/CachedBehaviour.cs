@@ -2,8 +2,11 @@ using Lumetra.Engine.Scene;
 
 namespace Lumetra.Engine.Actors;
 
-/// <summary>A scene component that sets itself up when created, or, in the starting scene, once the framework is up.</summary>
-public abstract class CachedBehaviour : Component
+/// <summary>
+/// A scene component that sets itself up when created (once every component of its tree has been created), or, in
+/// the starting scene, once the framework is up.
+/// </summary>
+public abstract class CachedBehaviour : Component, IDeferredSetup
 {
     public bool IsSetUp { get; private set; }
 
@@ -16,7 +19,7 @@ public abstract class CachedBehaviour : Component
     protected sealed override void OnCreated()
     {
         if (World.Framework.IsInitialised)
-            RunSetup();
+            World.Lifecycle.SetUp(this);
         else
             World.Framework.WaitForStart(this);
     }
@@ -28,6 +31,8 @@ public abstract class CachedBehaviour : Component
         IsSetUp = true;
         Setup();
     }
+
+    void IDeferredSetup.RunSetup() => RunSetup();
 
     protected sealed override void OnEnabled() => HandleEnable();
 

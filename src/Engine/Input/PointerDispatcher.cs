@@ -188,24 +188,26 @@ public sealed class PointerDispatcher
     {
         for (var t = obj.Transform; t != null; t = t.Parent)
         {
-            foreach (var c in t.GameObject.Components)
+            var components = t.GameObject.Components;
+            for (var i = 0; i < components.Count; i++)
             {
-                if (c is T handler && c.IsActiveAndEnabled)
+                if (components[i] is T handler && components[i].IsActiveAndEnabled)
                     return handler;
             }
         }
         return null;
     }
 
-    /// <summary>Calls every handler of the kind on the object, even when its collider has gone off meanwhile.</summary>
+    /// <summary>Calls every enabled handler of the kind on the object, even when its collider has gone off meanwhile.</summary>
     private static void Send<T>(GameObject? obj, Action<T> call)
         where T : class
     {
         if (!GameObject.Exists(obj))
             return;
-        foreach (var c in obj.Components.ToArray())
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (c is T handler && !c.IsDestroyed)
+            if (components[i] is T handler && components[i].IsActiveAndEnabled)
                 call(handler);
         }
     }

@@ -5,6 +5,7 @@ using Lumetra.Engine.Visuals;
 namespace Lumetra.Engine.Interface;
 
 /// <summary>A list of listeners; a raise calls those present when it began, so a listener may change the list.</summary>
+[Serializable]
 public sealed class UiEvent
 {
     private readonly List<Action> listeners = [];
@@ -25,6 +26,7 @@ public sealed class UiEvent
 }
 
 /// <summary>A list of listeners of one value, raised like <see cref="UiEvent"/>.</summary>
+[Serializable]
 public sealed class UiEvent<T>
 {
     private readonly List<Action<T>> listeners = [];

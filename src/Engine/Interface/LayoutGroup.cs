@@ -24,9 +24,10 @@ public sealed class LayoutGroup : Component
         if (Transform is not RectTransform own)
             return;
         var cursor = Padding;
-        foreach (var child in own.Children)
+        var children = own.ChildList;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (!child.GameObject.ActiveSelf || child is not RectTransform r)
+            if (!children[i].GameObject.ActiveSelf || children[i] is not RectTransform r)
                 continue;
             var size = r.Size;
             if (Vertical)
@@ -46,7 +47,7 @@ public sealed class LayoutGroup : Component
         }
         if (!FitContent)
             return;
-        var length = cursor - Spacing + Padding;
+        var length = cursor - (cursor > Padding ? Spacing : 0) + Padding;
         own.Size = Vertical ? new Vector2(own.Size.X, length) : new Vector2(length, own.Size.Y);
     }
 }

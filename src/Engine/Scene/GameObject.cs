@@ -3,7 +3,7 @@ using System.Diagnostics.CodeAnalysis;
 namespace Lumetra.Engine.Scene;
 
 /// <summary>A node of the scene tree: a name, a tag, a layer, an active flag and a list of components.</summary>
-public sealed class GameObject
+public sealed partial class GameObject
 {
     private readonly List<Component> components = [];
     private bool activeSelf = true;
@@ -22,11 +22,17 @@ public sealed class GameObject
     public int Layer { get; set; }
     public Transform Transform { get; private set; }
 
-    /// <summary>False once destroyed: a destroyed object leaves its parent at once and never returns.</summary>
+    /// <summary>False once destroyed or released to a pool: such an object is out of the tree and never returns.</summary>
     public bool IsAlive { get; private set; } = true;
+
+    /// <summary>True once the object was released to a pool: disabled and parked out of the tree, not destroyed.</summary>
+    public bool IsParked { get; private set; }
 
     /// <summary>True once the object's components have had their created callbacks.</summary>
     public bool IsAwake { get; internal set; }
+
+    /// <summary>While its tree is being awakened, the tree's own pass enables its components.</summary>
+    internal bool Awakening { get; set; }
 
     public bool ActiveSelf => activeSelf;
 
@@ -45,22 +51,31 @@ public sealed class GameObject
 
     public IReadOnlyList<Component> Components => components;
 
-    /// <summary>Whether a reference still names a live object: what a destroyed or missing reference fails.</summary>
+    /// <summary>Whether a reference still names a live object: what a destroyed, released or missing reference fails.</summary>
     public static bool Exists([NotNullWhen(true)] GameObject? obj) => obj is { IsAlive: true };
+
+    public bool CompareTag(string tag) => Tag == tag;
 
     public T AddComponent<T>()
         where T : Component, new() => (T)AddComponent(new T());
 
-    public Component AddComponent(Type type) => AddComponent((Component)Activator.CreateInstance(type)!);
+    public Component AddComponent(Type type) =>
+        AddComponent((Component)Activator.CreateInstance(type, nonPublic: true)!);
+
+    /// <summary>Attaches a component made by the caller; on an awake object its callbacks run now.</summary>
+    public T AddComponent<T>(T component)
+        where T : Component => (T)AddComponent((Component)component);
 
     public Component AddComponent(Component component)
     {
+        if (component.IsAttached)
+            throw new InvalidOperationException($"{component} is on an object already.");
         component.Attach(this);
         components.Add(component);
         if (IsAwake)
         {
             component.RunCreated();
-            if (component.IsActiveAndEnabled)
+            if (!Awakening && component.IsActiveAndEnabled)
                 component.RunEnabled();
         }
         return component;
@@ -79,90 +94,6 @@ public sealed class GameObject
         return rect;
     }
 
-    public T? GetComponent<T>()
-        where T : class
-    {
-        foreach (var c in components)
-        {
-            if (c is T t && !c.IsDestroyed)
-                return t;
-        }
-        return null;
-    }
-
-    public bool TryGetComponent<T>([NotNullWhen(true)] out T? component)
-        where T : class => (component = GetComponent<T>()) != null;
-
-    public void GetComponents<T>(List<T> into)
-        where T : class
-    {
-        foreach (var c in components)
-        {
-            if (c is T t && !c.IsDestroyed)
-                into.Add(t);
-        }
-    }
-
-    public List<T> GetComponents<T>()
-        where T : class
-    {
-        var list = new List<T>();
-        GetComponents(list);
-        return list;
-    }
-
-    /// <summary>The nearest component of the type on this object or its ancestors.</summary>
-    public T? GetComponentInParent<T>(bool includeInactive = true)
-        where T : class
-    {
-        for (var t = Transform; t != null; t = t.Parent)
-        {
-            if (!includeInactive && !t.GameObject.ActiveInHierarchy)
-                continue;
-            var found = t.GameObject.GetComponent<T>();
-            if (found != null)
-                return found;
-        }
-        return null;
-    }
-
-    /// <summary>The first component of the type in this subtree, depth first, parent before children.</summary>
-    public T? GetComponentInChildren<T>(bool includeInactive = false)
-        where T : class
-    {
-        if (!includeInactive && !ActiveInHierarchy)
-            return null;
-        var own = GetComponent<T>();
-        if (own != null)
-            return own;
-        foreach (var child in Transform.Children)
-        {
-            var found = child.GameObject.GetComponentInChildren<T>(includeInactive);
-            if (found != null)
-                return found;
-        }
-        return null;
-    }
-
-    /// <summary>Every component of the type in this subtree, depth first, parent before children.</summary>
-    public void GetComponentsInChildren<T>(List<T> into, bool includeInactive = false)
-        where T : class
-    {
-        if (!includeInactive && !ActiveInHierarchy)
-            return;
-        GetComponents(into);
-        foreach (var child in Transform.Children)
-            child.GameObject.GetComponentsInChildren(into, includeInactive);
-    }
-
-    public List<T> GetComponentsInChildren<T>(bool includeInactive = false)
-        where T : class
-    {
-        var list = new List<T>();
-        GetComponentsInChildren(list, includeInactive);
-        return list;
-    }
-
     public void SetActive(bool value)
     {
         if (activeSelf == value || !IsAlive)
@@ -170,7 +101,7 @@ public sealed class GameObject
         var wasActive = ActiveInHierarchy;
         activeSelf = value;
         var nowActive = ActiveInHierarchy;
-        if (wasActive != nowActive && IsAwake)
+        if (wasActive != nowActive && IsAwake && !Awakening)
             World.Lifecycle.PropagateActive(this, nowActive);
     }
 
@@ -182,17 +113,33 @@ public sealed class GameObject
         if (IsAwake && ActiveInHierarchy)
             World.Lifecycle.PropagateActive(this, false);
         MarkDestroyed();
-        Transform.SetParent(null, false);
-        World.Roots.Remove(this);
+        Transform.Detach();
+    }
+
+    /// <summary>Takes a disabled object out of the tree for good, without its destroyed callbacks.</summary>
+    internal void Park()
+    {
+        if (!IsAlive)
+            return;
+        MarkParked();
+        Transform.Detach();
     }
 
     private void MarkDestroyed()
     {
         foreach (var child in Transform.Children.ToArray())
             child.GameObject.MarkDestroyed();
-        foreach (var c in components)
+        foreach (var c in components.ToArray())
             c.RunDestroyed();
         IsAlive = false;
+    }
+
+    private void MarkParked()
+    {
+        foreach (var child in Transform.Children)
+            child.GameObject.MarkParked();
+        IsAlive = false;
+        IsParked = true;
     }
 
     internal void RemoveComponent(Component component) => components.Remove(component);

@@ -3,20 +3,13 @@ using System.Numerics;
 namespace Lumetra.Engine.Scene;
 
 /// <summary>Place, turn and size of an object relative to its parent; the world pose is derived on demand.</summary>
-public class Transform : Component
+public partial class Transform : Component
 {
-    private readonly List<Transform> children = [];
     private Vector3 localPosition;
     private float localAngle;
     private Vector3 localScale = Vector3.One;
 
     internal Transform(GameObject owner) => Attach(owner);
-
-    public Transform? Parent { get; private set; }
-    public IReadOnlyList<Transform> Children => children;
-    public int ChildCount => children.Count;
-
-    public Transform GetChild(int index) => children[index];
 
     public virtual Vector3 LocalPosition
     {
@@ -125,95 +118,5 @@ public class Transform : Component
     {
         Matrix3x2.Invert(WorldMatrix, out var inv);
         return new Vector3(Vector2.Transform(new Vector2(world.X, world.Y), inv), world.Z - WorldZ);
-    }
-
-    public int SiblingIndex => Parent?.children.IndexOf(this) ?? World.Roots.IndexOf(GameObject);
-
-    public void SetAsLastSibling()
-    {
-        if (Parent == null)
-            return;
-        Parent.children.Remove(this);
-        Parent.children.Add(this);
-    }
-
-    public void SetAsFirstSibling() => SetSiblingIndex(0);
-
-    public void SetSiblingIndex(int index)
-    {
-        if (Parent == null)
-            return;
-        Parent.children.Remove(this);
-        Parent.children.Insert(Math.Clamp(index, 0, Parent.children.Count), this);
-    }
-
-    public bool IsChildOf(Transform other)
-    {
-        for (var t = this; t != null; t = t.Parent)
-        {
-            if (t == other)
-                return true;
-        }
-        return false;
-    }
-
-    /// <summary>Moves under a new parent; with <paramref name="keepWorldPose"/> the object stays where it is seen.</summary>
-    public void SetParent(Transform? parent, bool keepWorldPose = true)
-    {
-        if (parent == Parent)
-            return;
-        if (parent != null && parent.IsChildOf(this))
-            throw new InvalidOperationException($"{Name} cannot be its own ancestor.");
-        var wasActive = GameObject.ActiveInHierarchy;
-        var pose = keepWorldPose ? (Position, Angle, LossyScale) : default;
-        if (Parent != null)
-            Parent.children.Remove(this);
-        else
-            World.Roots.Remove(GameObject);
-        Parent = parent;
-        if (parent != null)
-            parent.children.Add(this);
-        else if (GameObject.IsAlive)
-            World.Roots.Add(GameObject);
-        if (keepWorldPose)
-        {
-            Position = pose.Position;
-            Angle = pose.Angle;
-            var ps = parent?.LossyScale ?? Vector3.One;
-            localScale = new Vector3(
-                Div(pose.LossyScale.X, ps.X),
-                Div(pose.LossyScale.Y, ps.Y),
-                Div(pose.LossyScale.Z, ps.Z)
-            );
-        }
-        var nowActive = GameObject.ActiveInHierarchy;
-        if (wasActive != nowActive && GameObject.IsAwake && GameObject.IsAlive)
-            World.Lifecycle.PropagateActive(GameObject, nowActive);
-    }
-
-    private static float Div(float a, float b) => b == 0 ? a : a / b;
-
-    internal virtual void CopyFrom(Transform other)
-    {
-        localPosition = other.localPosition;
-        localAngle = other.localAngle;
-        localScale = other.localScale;
-        Parent = other.Parent;
-        if (Parent != null)
-            Parent.children[Parent.children.IndexOf(other)] = this;
-        children.AddRange(other.children);
-        foreach (var c in children)
-            c.Parent = this;
-        other.children.Clear();
-    }
-
-    public Transform? Find(string name)
-    {
-        foreach (var c in children)
-        {
-            if (c.Name == name)
-                return c;
-        }
-        return null;
     }
 }

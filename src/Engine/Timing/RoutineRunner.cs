@@ -13,37 +13,34 @@ public sealed class RoutineRunner
 
     public int Count => running.Count;
 
-    /// <summary>An engine routine on a component: it runs at once up to its first wait.</summary>
+    /// <summary>An engine routine on a component: it runs at once up to its first wait, then once a frame.</summary>
     public Routine Start(Component owner, IEnumerator<object?> steps)
     {
-        var routine = new Routine(owner, steps);
+        var routine = new Routine(owner, steps) { Fresh = true };
         if (!owner.IsActiveAndEnabled)
         {
             routine.Stop();
             return routine;
         }
         running.Add(routine);
-        Resume(routine, fresh: true);
+        Resume(routine);
         return routine;
     }
 
-    /// <summary>A routine of the framework's runner: bound to no component, first resumed on the next frame.</summary>
+    /// <summary>A routine of the framework's runner: bound to no component, first resumed by the next pass.</summary>
     public Routine StartDetached(IEnumerator<object?> steps)
     {
-        var routine = new Routine(null, steps);
+        var routine = new Routine(null, steps) { Fresh = true };
         running.Add(routine);
-        pendingFresh.Add(routine);
         return routine;
     }
-
-    private readonly HashSet<Routine> pendingFresh = [];
 
     public void StopAll(Component owner)
     {
-        foreach (var r in running)
+        for (var i = 0; i < running.Count; i++)
         {
-            if (r.Owner == owner)
-                r.Stop();
+            if (running[i].Owner == owner)
+                running[i].Stop();
         }
     }
 
@@ -57,25 +54,35 @@ public sealed class RoutineRunner
         }
     }
 
+    /// <summary>Stops every routine, the runner's too.</summary>
+    public void Clear()
+    {
+        foreach (var r in running)
+            r.Stop();
+        running.Clear();
+    }
+
     internal void Update()
     {
+        // Routines started during this pass wait for the next.
         var count = running.Count;
+        var frame = world.Clock.Frame;
         for (var i = 0; i < count; i++)
         {
             var r = running[i];
             if (r.Owner != null && !r.Owner.IsActiveAndEnabled)
                 r.Stop();
-            var fresh = pendingFresh.Remove(r);
-            Resume(r, fresh);
+            if (r.IsRunning && r.SteppedFrame != frame)
+                Resume(r);
         }
-        running.RemoveAll(r => !r.IsRunning);
+        running.RemoveAll(static r => !r.IsRunning);
     }
 
-    private void Resume(Routine routine, bool fresh)
+    private void Resume(Routine routine)
     {
         try
         {
-            routine.Step(world.Clock, fresh);
+            routine.Step(world.Clock);
         }
         catch (Exception e)
         {

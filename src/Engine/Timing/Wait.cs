@@ -1,6 +1,9 @@
 namespace Lumetra.Engine.Timing;
 
-/// <summary>What a routine yields to pause; yielding null waits one frame.</summary>
+/// <summary>
+/// What a routine yields to pause; it is asked on each later frame whether the routine may go on. A wait may be
+/// yielded again once it is over, but by one routine at a time.
+/// </summary>
 public abstract class Wait
 {
     /// <summary>Seconds of game time (scaled), or of real time when <paramref name="unscaled"/>.</summary>
@@ -12,18 +15,22 @@ public abstract class Wait
 
     public static Wait Frames(int frames) => new FramesWait(frames);
 
+    /// <summary>Called when a routine starts waiting on it, so that one wait may be yielded again and again.</summary>
+    internal virtual void Begin(Clock clock) { }
+
     /// <summary>Called once a frame after the wait began; true when the routine may go on.</summary>
     internal abstract bool Ready(Clock clock);
 
     private sealed class SecondsWait(float seconds, bool unscaled) : Wait
     {
-        private float elapsed;
+        private double start;
 
-        internal override bool Ready(Clock clock)
-        {
-            elapsed += unscaled ? clock.UnscaledDelta : clock.Delta;
-            return elapsed >= seconds;
-        }
+        private double Now(Clock clock) => unscaled ? clock.UnscaledTime : clock.Time;
+
+        internal override void Begin(Clock clock) => start = Now(clock);
+
+        // Frame steps are floats summed in a double, so a sum meant to equal the wait may fall a hair short of it.
+        internal override bool Ready(Clock clock) => Now(clock) - start >= seconds - 1e-5;
     }
 
     private sealed class ConditionWait(Func<bool> condition, bool until) : Wait
@@ -33,8 +40,10 @@ public abstract class Wait
 
     private sealed class FramesWait(int frames) : Wait
     {
-        private int count;
+        private int start;
 
-        internal override bool Ready(Clock clock) => ++count >= frames;
+        internal override void Begin(Clock clock) => start = clock.Frame;
+
+        internal override bool Ready(Clock clock) => clock.Frame - start >= frames;
     }
 }

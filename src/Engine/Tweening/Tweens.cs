@@ -1,11 +1,9 @@
-using System.Numerics;
 using Lumetra.Engine.Hosting;
-using Lumetra.Engine.Visuals;
 
 namespace Lumetra.Engine.Tweening;
 
 /// <summary>The world's tweens: made here, moved by the frame, late and fixed updates, killed by handle or target.</summary>
-public sealed class Tweens
+public sealed partial class Tweens
 {
     private readonly World world;
     private readonly List<Tween> normal = [];
@@ -16,49 +14,6 @@ public sealed class Tweens
     internal Tweens(World world) => this.world = world;
 
     public int Count => normal.Count + late.Count + fix.Count + created.Count;
-
-    public ValueTween<float> To(Func<float> get, Action<float> set, float end, float duration) =>
-        Add(
-            new ValueTween<float>(get, set, end, duration, static (a, b, t) => a + (b - a) * t, static (a, b) => a + b)
-        );
-
-    public ValueTween<Vector2> To(Func<Vector2> get, Action<Vector2> set, Vector2 end, float duration) =>
-        Add(new ValueTween<Vector2>(get, set, end, duration, Vector2.Lerp, static (a, b) => a + b));
-
-    public ValueTween<Vector3> To(Func<Vector3> get, Action<Vector3> set, Vector3 end, float duration) =>
-        Add(new ValueTween<Vector3>(get, set, end, duration, Vector3.Lerp, static (a, b) => a + b));
-
-    public ValueTween<Color> To(Func<Color> get, Action<Color> set, Color end, float duration) =>
-        Add(new ValueTween<Color>(get, set, end, duration, Color.Lerp, static (a, b) => a + b));
-
-    /// <summary>A tween from a given start value rather than the value read when the delay ends.</summary>
-    public ValueTween<float> FromTo(Action<float> set, float from, float end, float duration) =>
-        Add(
-            new ValueTween<float>(
-                () => from,
-                set,
-                end,
-                duration,
-                static (a, b, t) => a + (b - a) * t,
-                static (a, b) => a + b,
-                from,
-                true
-            )
-        );
-
-    /// <summary>A pause that only calls back: a delayed call on the tween clock.</summary>
-    public Tween Delay(float seconds, Action action) =>
-        Add(
-                new ValueTween<float>(
-                    static () => 0f,
-                    static _ => { },
-                    0f,
-                    seconds,
-                    static (a, _, _) => a,
-                    static (a, _) => a
-                )
-            )
-            .OnComplete(action);
 
     public T Add<T>(T tween)
         where T : Tween
@@ -80,29 +35,44 @@ public sealed class Tweens
 
     public int Complete(object target) => Kill(target, complete: true);
 
-    public bool IsTweening(object target)
-    {
-        foreach (var list in (List<Tween>[])[created, normal, late, fix])
-        {
-            foreach (var t in list)
-            {
-                if (t.IsActive && Equals(t.Target, target))
-                    return true;
-            }
-        }
-        return false;
-    }
+    public bool IsTweening(object target) =>
+        AnyOf(created, target) || AnyOf(normal, target) || AnyOf(late, target) || AnyOf(fix, target);
 
     /// <summary>Kills every tween whose target matches, without completing it.</summary>
     public void KillWhere(Func<object?, bool> match)
     {
-        foreach (var list in (List<Tween>[])[created, normal, late, fix])
+        KillWhere(created, match);
+        KillWhere(normal, match);
+        KillWhere(late, match);
+        KillWhere(fix, match);
+    }
+
+    /// <summary>Kills every tween without completing it.</summary>
+    public void Clear()
+    {
+        KillWhere(static _ => true);
+        created.Clear();
+        normal.Clear();
+        late.Clear();
+        fix.Clear();
+    }
+
+    private static bool AnyOf(List<Tween> list, object target)
+    {
+        for (var i = 0; i < list.Count; i++)
         {
-            foreach (var t in list)
-            {
-                if (t.IsActive && match(t.Target))
-                    t.Kill();
-            }
+            if (list[i].IsActive && Equals(list[i].Target, target))
+                return true;
+        }
+        return false;
+    }
+
+    private static void KillWhere(List<Tween> list, Func<object?, bool> match)
+    {
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (list[i].IsActive && match(list[i].Target))
+                list[i].Kill();
         }
     }
 

@@ -10,7 +10,7 @@ namespace KavrinGames.Lumetra2;
 /// The game's own advert: a card over the whole interface with a moving picture and a five-second countdown; it
 /// can be closed at any time and ends by itself when the countdown runs out.
 /// </summary>
-public sealed class AdvertCard : Component, ITick
+public sealed class AdvertCard : Lumetra.Engine.Scene.Component, ITick
 {
     public const float Length = 5f;
 

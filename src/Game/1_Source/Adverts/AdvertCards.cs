@@ -3,7 +3,7 @@ using Lumetra.Engine.Scene;
 namespace KavrinGames.Lumetra2;
 
 /// <summary>The manager of the game's own adverts: they need no network, so they are ready once it is initialised.</summary>
-public sealed class AdvertCardManager : Component, IAdvertManager
+public sealed class AdvertCardManager : Lumetra.Engine.Scene.Component, IAdvertManager
 {
     public bool Initialised { get; private set; }
 
@@ -11,7 +11,7 @@ public sealed class AdvertCardManager : Component, IAdvertManager
 }
 
 /// <summary>Shows one advert card at a time over the main canvas and tells when it goes.</summary>
-public abstract class AdvertCardSlot : Component, IAdvert
+public abstract class AdvertCardSlot : Lumetra.Engine.Scene.Component, IAdvert
 {
     public AdvertCard? card;
 

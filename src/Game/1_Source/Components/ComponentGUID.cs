@@ -38,5 +38,14 @@ public sealed class ComponentGUID
         ApplyRule(random);
     }
 
+    /// <summary>An identity fixed by its author, as content writes it: one word.</summary>
+    public static ComponentGUID Parse(string text) =>
+        new()
+        {
+            sourceType = IdSourceType.Prefab,
+            prefabId = text,
+            id = text,
+        };
+
     public override string ToString() => id;
 }
