@@ -107,4 +107,35 @@ public class MonoLevelControllerTests
         game.Seconds(2f);
         Assert.True(game.Level!.GameObject.GetComponent<Lumetra.Engine.Visuals.PostProcessVolume>()!.Enabled);
     }
+
+    private static MonoInteractable Lever(GameRig game)
+    {
+        var lever = game.World.Build("Lever", game.Level!.Transform);
+        lever.Transform.LocalPosition = new System.Numerics.Vector3(0, 2, 0);
+        lever.AddComponent<Lumetra.Engine.Physics.BoxCollider2D>().Size = new System.Numerics.Vector2(1, 1);
+        var input = lever.AddComponent<MonoInteractable>();
+        game.World.Awaken(lever);
+        return input;
+    }
+
+    [Theory]
+    [InlineData(MonoLevelController.States.Win)]
+    [InlineData(MonoLevelController.States.Lose)]
+    public void After_the_room_ends_an_input_switched_back_on_takes_no_taps(MonoLevelController.States end)
+    {
+        using var game = GameRig.Start().EnterFirstLevel();
+        var lever = Lever(game);
+        var taps = 0;
+        lever.OnClick += () => taps++;
+        lever.Interactable = true;
+        game.TapWorld(new(0, 2));
+        Assert.Equal(1, taps);
+
+        game.Level!.SetState(end);
+        Assert.False(lever.Interactable);
+        lever.Interactable = true;
+        game.TapWorld(new(0, 2));
+
+        Assert.Equal(1, taps);
+    }
 }
