@@ -5,11 +5,18 @@ public static class ContentLocator
 {
     public const string Marker = "game.yaml";
 
-    public static string? Find(string? given = null)
+    /// <summary>
+    /// The given folder, else the first found: by default beside the program (the copy it was built with), or, for
+    /// the tools that edit content, above the working folder first (the content being made).
+    /// </summary>
+    public static string? Find(string? given = null, bool workingFolderFirst = false)
     {
         if (given != null)
             return File.Exists(Path.Combine(given, Marker)) ? Path.GetFullPath(given) : null;
-        foreach (var start in (string[])[AppContext.BaseDirectory, Directory.GetCurrentDirectory()])
+        string[] starts = workingFolderFirst
+            ? [Directory.GetCurrentDirectory(), AppContext.BaseDirectory]
+            : [AppContext.BaseDirectory, Directory.GetCurrentDirectory()];
+        foreach (var start in starts)
         {
             for (var dir = new DirectoryInfo(start); dir != null; dir = dir.Parent)
             {

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Diagnostics.CodeAnalysis;
-using Lumetra.Engine.Scene;
 
 namespace Lumetra.Engine.Content;
 
@@ -37,17 +36,17 @@ public sealed partial class ContentBinder(
     /// <summary>Sets one member, named by a key, from its value.</summary>
     public bool BindMember(object target, YamlScalar key, YamlNode value)
     {
-        var shape = TypeShape.Of(target.GetType());
-        if (!shape.Members.TryGetValue(key.Value, out var slot))
-        {
-            errors.NoSuch(key.Mark, "member", key.Value, shape.Members.Keys, shape.Type.Name);
-            return false;
-        }
         var before = errors.Count;
         errors.Guard(
             key.Mark,
             () =>
             {
+                var shape = TypeShape.Of(target.GetType());
+                if (!shape.Members.TryGetValue(key.Value, out var slot))
+                {
+                    errors.NoSuch(key.Mark, "member", key.Value, shape.Members.Keys, shape.Type.Name);
+                    return;
+                }
                 var current = slot.Get(target);
                 if (!TryRead(value, slot.Type, out var read, current))
                     return;
@@ -190,7 +189,7 @@ public sealed partial class ContentBinder(
                 return record;
             case YamlScalar { IsNull: true } when !shape.Type.IsValueType:
                 return null;
-            case YamlScalar scalar when ParseOf(shape.Type) is { } parse:
+            case YamlScalar scalar when shape.Parse is { } parse:
                 return parse.Invoke(null, [scalar.Value]);
             case YamlScalar scalar when shape.Members.Values.Any(m => TypeShape.Of(m.Type).IsReference):
                 return RecordOfComponents(scalar, shape);
@@ -199,73 +198,4 @@ public sealed partial class ContentBinder(
                 return null;
         }
     }
-
-    /// <summary>A record written as one word: its type's public static Parse(string).</summary>
-    private static System.Reflection.MethodInfo? ParseOf(Type type) =>
-        type.GetMethod(
-            "Parse",
-            System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static,
-            [typeof(string)]
-        )
-            is { } m
-        && m.ReturnType == type
-            ? m
-            : null;
-
-    /// <summary>A record whose members are components, filled from the components of the object that the scalar names.</summary>
-    private object? RecordOfComponents(YamlScalar scalar, TypeShape shape)
-    {
-        if (FindObject(scalar) is not { } obj)
-            return null;
-        var record = shape.Create();
-        var lacking = new List<string>();
-        foreach (var slot in shape.Members.Values)
-        {
-            var kind = TypeShape.Of(slot.Type);
-            if (!kind.IsReference || !slot.CanSet)
-                continue;
-            var value = On(obj, kind);
-            if (value != null)
-                slot.Set(record, value);
-            else if (!slot.IsNullable)
-                lacking.Add(slot.Type.Name);
-        }
-        if (lacking.Count > 0)
-            errors.Add(
-                scalar,
-                $"object \"{scalar.Value}\" lacks what a {shape.Type.Name} needs: {string.Join(", ", lacking)}"
-            );
-        return record;
-    }
-
-    private object? ReadReference(YamlScalar scalar, TypeShape shape)
-    {
-        if (scalar.IsNull || FindObject(scalar) is not { } obj)
-            return null;
-        var value = On(obj, shape);
-        if (value == null)
-            errors.Add(scalar, $"object \"{scalar.Value}\" has no {shape.Type.Name}");
-        return value;
-    }
-
-    private GameObject? FindObject(YamlScalar scalar)
-    {
-        if (objects == null)
-        {
-            errors.Add(scalar, $"\"{scalar.Value}\" names an object, and there are none here");
-            return null;
-        }
-        var obj = objects.Find(scalar.Value);
-        if (obj == null)
-            errors.NoSuch(scalar.Mark, "object", scalar.Value, objects.Ids);
-        return obj;
-    }
-
-    private object? On(GameObject obj, TypeShape shape) =>
-        shape.Kind switch
-        {
-            ValueKind.Object => obj,
-            ValueKind.Transform => shape.Type.IsInstanceOfType(obj.Transform) ? obj.Transform : null,
-            _ => objects!.FindComponent(obj, shape.Type),
-        };
 }

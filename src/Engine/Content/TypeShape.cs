@@ -14,12 +14,14 @@ internal sealed class TypeShape
 
     private static readonly ConcurrentDictionary<Type, TypeShape> Cache = new();
     private readonly Lazy<Dictionary<string, MemberSlot>> members;
+    private readonly Lazy<MethodInfo?> parse;
 
     private TypeShape(Type type)
     {
         Type = type;
         (Kind, Element) = Classify(type);
         members = new Lazy<Dictionary<string, MemberSlot>>(() => Collect(type));
+        parse = new Lazy<MethodInfo?>(() => ParseOf(type));
     }
 
     public static TypeShape Of(Type type) => Cache.GetOrAdd(type, static t => new TypeShape(t));
@@ -33,9 +35,18 @@ internal sealed class TypeShape
     /// <summary>The members that content may set, by their C# names.</summary>
     public IReadOnlyDictionary<string, MemberSlot> Members => members.Value;
 
+    /// <summary>A record written as one word: its type's public static Parse(string), when it has one.</summary>
+    public MethodInfo? Parse => parse.Value;
+
     public bool IsReference => Kind is ValueKind.Object or ValueKind.Transform or ValueKind.Component;
 
     public object Create() => Activator.CreateInstance(Type, nonPublic: true)!;
+
+    private static MethodInfo? ParseOf(Type type) =>
+        type.GetMethod("Parse", BindingFlags.Public | BindingFlags.Static, [typeof(string)]) is { } m
+        && m.ReturnType == type
+            ? m
+            : null;
 
     private static (ValueKind, Type?) Classify(Type t)
     {

@@ -1,5 +1,4 @@
 using System.Reflection;
-using Lumetra.Engine.Content;
 
 namespace Lumetra.Engine.Graphs;
 

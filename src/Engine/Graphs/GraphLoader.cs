@@ -4,6 +4,14 @@ using Lumetra.Engine.Content;
 namespace Lumetra.Engine.Graphs;
 
 /// <summary>Binds a room's graph to the room's objects, reporting every mistake of it with its place.</summary>
+/// <remarks>
+/// A rule is <c>on:</c> (<c>start</c>, <c>frame</c>, <c>OBJECT.KEY</c> or <c>count NAME N</c>), optionally
+/// <c>once: true</c> and <c>if:</c> (<c>OBJECT.MEMBER</c> for true, or <c>{ OBJECT.MEMBER: VALUE, … }</c>), then
+/// <c>do:</c> steps: <c>OBJECT.METHOD</c>, <c>OBJECT.METHOD: ARGUMENT</c> or <c>: [ARGUMENTS]</c>,
+/// <c>OBJECT.MEMBER: VALUE</c>, <c>wait: SECONDS</c>, <c>play: SOUND</c>, <c>count: NAME</c>, and
+/// <c>{ tween: OBJECT, move: [x, y] | turn: DEGREES | scale: S or [x, y] | fade: ALPHA, time: SECONDS, ease: EASE,
+/// relative: true }</c>. The id <c>level</c> names the room's root.
+/// </remarks>
 public static class GraphLoader
 {
     private static readonly string[] RuleKeys = ["on", "once", "if", "do"];

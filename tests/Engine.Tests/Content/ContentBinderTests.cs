@@ -178,6 +178,32 @@ public class ContentBinderTests
         Assert.Equal(4, cb.data!.a);
     }
 
+    [Theory]
+    [InlineData("gameObject: 1", "no member \"gameObject\" on Holder")]
+    [InlineData("IsDestroyed: true", "no member \"IsDestroyed\" on Holder")]
+    [InlineData("enabled: false", "no member \"enabled\" on Holder; did you mean \"Enabled\"?")]
+    public void The_engines_own_fields_of_a_component_are_out_of_contents_reach(string yaml, string message)
+    {
+        using var world = new World();
+        var holder = world.CreateObject("h").AddComponent<Holder>();
+
+        var (_, errors) = Bind(yaml, holder);
+
+        Assert.Equal(message, Assert.Single(errors).Message);
+    }
+
+    [Fact]
+    public void A_components_switch_is_content_like_its_own_members()
+    {
+        using var world = new World();
+        var holder = world.CreateObject("h").AddComponent<Holder>();
+
+        var (_, errors) = Bind("Enabled: false", holder);
+
+        Assert.True(errors.IsEmpty, errors.ToString());
+        Assert.False(holder.Enabled);
+    }
+
     public sealed class Holder : Component
     {
         public Inner? data;

@@ -66,4 +66,15 @@ public class RoomFileTests
             room.Errors.Lines
         );
     }
+
+    [Fact]
+    public void A_misspelt_component_is_reported_with_the_closest_class_name()
+    {
+        using var room = TestRoom.Load("objects:\n  gate:\n    TestButon: { Interactable: true }\n");
+
+        Assert.Equal(
+            [$"{TestRoom.File}:3:5: no component \"TestButon\"; did you mean \"TestButton\"?"],
+            room.Errors.Lines
+        );
+    }
 }

@@ -46,6 +46,13 @@ public class GraphLoadTests
     )]
     [InlineData("- on: start\n  do: [fountain.Shift: [1, 2, 3]]", 2, 26, "fountain.Shift takes no 3 arguments")]
     [InlineData("- on: start\n  do: [fountain.Shift: x]", 2, 26, "\"x\" is not a number")]
+    [InlineData(
+        "- on: start\n  do: [fountain.Shift]",
+        2,
+        10,
+        "fountain.Shift needs arguments; write \"fountain.Shift: VALUE\""
+    )]
+    [InlineData("- on: start\n  do: [gate.Next: 2]", 2, 21, "gate.Next takes no 1 argument")]
     [InlineData("- on: start\n  do: [wiat: 1]", 2, 10, "no step \"wiat\"; did you mean \"wait\"?")]
     [InlineData("- on: start\n  do: [wait: -1]", 2, 16, "a time cannot be negative")]
     [InlineData("- on: start\n  do: [{ tween: gate, move: [1, 1] }]", 2, 10, "a tween needs time: SECONDS")]

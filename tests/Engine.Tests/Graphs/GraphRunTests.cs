@@ -61,15 +61,17 @@ public class GraphRunTests
     {
         using var room = TestRoom.Load(RoomFixture.Text);
         room.Start();
-        var puzzle = room.Get<TestPuzzle>("fountain");
+        var (puzzle, gate) = (room.Get<TestPuzzle>("fountain"), room.Get<TestButton>("gate"));
         puzzle.requiredCombo.Clear();
 
         puzzle.CheckSolve();
-        puzzle.CheckSolve();
         room.Step(0.1f, frames: 10);
+        gate.Interactable = false;
+        puzzle.CheckSolve();
         puzzle.CheckSolve();
         room.Step(0.1f, frames: 10);
 
+        Assert.False(gate.Interactable);
         Assert.Equal(1, room.Get<TestViewActor>("gate").componentView.index);
     }
 
