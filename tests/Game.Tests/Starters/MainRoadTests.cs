@@ -24,4 +24,22 @@ public class MainRoadTests
         Assert.False(game.Shows(game.UI.panelLevelComplete));
         Assert.Empty(game.Log.Errors);
     }
+
+    [Fact]
+    public void The_game_starts_on_a_save_file_of_random_bytes_and_keeps_a_copy_of_them()
+    {
+        var files = new TestFileStore();
+        var junk = new byte[512];
+        new Random(11).NextBytes(junk);
+        files.Inner.Write(ProcessorSaveLoad.FileName, junk);
+
+        using var game = GameRig.Start(files: files).EnterFirstLevel();
+        game.TapWorld(new(2, 0)).Seconds(2);
+
+        var aside = ProcessorSaveLoad.Default.File.CopiedAsideTo!;
+        Assert.Equal(junk, files.Inner.Read(aside));
+        Assert.True(MonoLevelController.CheckResolved("level:rooms/1"));
+        Assert.Contains("bool\tlevel:rooms/1.IsResolved\ttrue", files.Text(ProcessorSaveLoad.FileName));
+        Assert.Empty(game.Log.Errors);
+    }
 }

@@ -22,6 +22,7 @@ public sealed class AdvertCard : Lumetra.Engine.Scene.Component, ITick
     public readonly List<RectTransform> rays = [];
     public float elapsed;
     private bool ended;
+    private int shownSeconds = -1;
 
     /// <summary>Raised once, as the card goes: true when it ran to its end.</summary>
     public event Action<bool> Ended = static _ => { };
@@ -39,7 +40,12 @@ public sealed class AdvertCard : Lumetra.Engine.Scene.Component, ITick
             return;
         elapsed += World.Clock.UnscaledDelta;
         var left = Math.Max(0f, Length - elapsed);
-        countdown.Value = ((int)MathF.Ceiling(left)).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var seconds = (int)MathF.Ceiling(left);
+        if (seconds != shownSeconds)
+        {
+            shownSeconds = seconds;
+            countdown.Value = seconds.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
         progress.FillAmount = Math.Clamp(elapsed / Length, 0f, 1f);
         Animate(elapsed);
         if (left <= 0f)

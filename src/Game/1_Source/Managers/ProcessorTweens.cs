@@ -6,7 +6,7 @@ namespace KavrinGames.Lumetra2;
 /// <summary>The game's own small tween engine: one float driven along a designer's curve into a setter.</summary>
 public sealed class ProcessorTweens : ITick, ITickLate, ITickFixed
 {
-    /// <summary>One running tween; it lingers in the list from its kill to the next late (or fixed) tick.</summary>
+    /// <summary>One running tween; killed, it stays still in the list until the next late (or fixed) tick removes it.</summary>
     public abstract class Tween
     {
         public enum UpdateType
@@ -127,7 +127,8 @@ public sealed class ProcessorTweens : ITick, ITickLate, ITickFixed
         for (var i = 0; i < tweens.Count; i++)
         {
             var t = tweens[i];
-            if (t.updateType == kind)
+            // A killed tween waits for its removal without moving again: a kill leaves its value where it is.
+            if (t.updateType == kind && !t.Killed)
                 t.Update(t.unscaledDelta ? Clock.FixedStep : delta);
         }
     }

@@ -106,6 +106,12 @@ public sealed class MonoInteractable
 
     public void OnPointerUp(PointerEventData e)
     {
+        // A room's input that a puzzle switched back on after the room was won or lost takes no taps.
+        if (!MonoLevelController.TakesTaps(this))
+        {
+            Functions.Log(this, "The level is not in play");
+            return;
+        }
         if (!interactable || MathF.Abs(CameraPosition.X - cameraPosOnPointerDown.X) >= TapCameraTolerance)
         {
             Functions.Log(this, "Is not interactable!");

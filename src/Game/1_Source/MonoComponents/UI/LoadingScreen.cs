@@ -22,6 +22,7 @@ public sealed class LoadingScreen : SceneComponent, ITick
     public int counterLoading;
     public float timeBuffer;
     private int requests;
+    private int shownDots = -1;
 
     public LoadingScreen() => Default = this;
 
@@ -41,8 +42,12 @@ public sealed class LoadingScreen : SceneComponent, ITick
             counterLoading = 0;
             timeBuffer = 0;
         }
-        if (textLoading != null)
+        // The text changes once a second: it is rebuilt only then.
+        if (textLoading != null && counterLoading != shownDots)
+        {
+            shownDots = counterLoading;
             textLoading.Value = Terms.Translate("Loading") + new string('.', counterLoading);
+        }
         if (indicatorToRotate != null)
             indicatorToRotate.LocalAngle -= 180f * delta;
     }

@@ -1,0 +1,104 @@
+using System.Numerics;
+using KavrinGames.Lumetra2.Rooms;
+using KavrinGames.Lumetra2.Tests.Support;
+using Lumetra.Engine.Audio;
+using Lumetra.Engine.Content;
+using Lumetra.Engine.Input;
+using Lumetra.Engine.Scene;
+using Lumetra.Media.Art;
+
+namespace KavrinGames.Lumetra2.Tests.Starters;
+
+public class RealRoomTests
+{
+    private static string ContentFolder()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, "content", "rooms");
+            if (Directory.Exists(candidate))
+                return Path.Combine(dir.FullName, "content");
+        }
+        throw new DirectoryNotFoundException("no content folder above the tests");
+    }
+
+    /// <summary>A room's own files from the content folder; every sound it names is a silent one.</summary>
+    private sealed class RoomContent(string number) : IContent, INamedAssets
+    {
+        private readonly string folder = Path.Combine(ContentFolder(), "rooms", number);
+
+        public INamedAssets Assets => this;
+
+        public string? ReadText(string path) =>
+            path.StartsWith($"rooms/{number}/") && File.Exists(Path.Combine(folder, Path.GetFileName(path)))
+                ? File.ReadAllText(Path.Combine(folder, Path.GetFileName(path)))
+                : null;
+
+        public IArt? LoadArt(string path, ContentErrors errors) =>
+            ReadText(path) is { } text ? new SvgArt(text, path) : null;
+
+        public void Play(string sound) { }
+
+        public bool Handles(Type type) => type == typeof(AudioClip) || type == typeof(AudioSimpleData);
+
+        public object? Find(Type type, string name) =>
+            type == typeof(AudioClip)
+                ? AudioClip.Silent(name, 1f)
+                : new AudioSimpleData { clip = AudioClip.Silent(name, 30f), name = name };
+
+        public IEnumerable<string> Names(Type type) => [];
+    }
+
+    private static Transform Object(GameRig game, string name) =>
+        game.Scene.LevelHolder.GameObject.GetComponentsInChildren<Transform>(true).First(t => t.Name == name);
+
+    /// <summary>Drags the view until the object is near the middle, then taps it.</summary>
+    private static void TapObject(GameRig game, string name)
+    {
+        var target = Object(game, name);
+        for (var i = 0; i < 20; i++)
+        {
+            var screen = game.World.MainCamera!.WorldToScreen(target.Position2);
+            if (MathF.Abs(screen.X - 540) < 300)
+                break;
+            var from = new Vector2(540, 1200);
+            var to = from + new Vector2(screen.X > 540 ? -300 : 300, 0);
+            game.World.Pointer.Enqueue(PointerPhase.Down, from.X, from.Y);
+            game.Frames(1);
+            for (var s = 1; s <= 10; s++)
+            {
+                var p = Vector2.Lerp(from, to, s / 10f);
+                game.World.Pointer.Enqueue(PointerPhase.Move, p.X, p.Y);
+                game.Frames(1);
+            }
+            game.World.Pointer.Enqueue(PointerPhase.Up, to.X, to.Y);
+            game.Frames(2);
+        }
+        game.TapWorld(target.Position2);
+    }
+
+    [Fact]
+    public void A_real_room_is_played_from_the_menu_to_its_won_panel_by_taps_alone()
+    {
+        var content = new RoomContent("043");
+        using var game = GameRig.Start(
+            levels: 0,
+            setup: d => d.levels.Add(new DataGameMain.Level("rooms/043", "93a4e20c28a74311bbd73379b312d755"))
+        );
+        LevelTemplates.Source = new RoomTemplates(content);
+
+        game.EnterFirstLevel();
+        foreach (var name in new[] { "tulip", "star", "leaf", "tulip", "sun" })
+        {
+            TapObject(game, name);
+            game.Seconds(0.5f);
+        }
+        game.Seconds(1f);
+        TapObject(game, "door");
+        game.Seconds(2f);
+
+        Assert.Empty(game.Log.Errors);
+        Assert.True(game.Shows(game.UI.panelLevelComplete));
+        Assert.True(game.Data.levels[0].IsResolved);
+    }
+}
