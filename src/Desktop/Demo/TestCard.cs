@@ -1,14 +1,16 @@
 using System.Numerics;
 using Lumetra.Desktop.Screen;
 using Lumetra.Engine;
-using Lumetra.Engine.Input;
+using Lumetra.Engine.Audio;
+using Lumetra.Media.Sound;
 using SkiaSharp;
 
 namespace Lumetra.Desktop.Demo;
 
 /// <summary>
 /// A stand-in for the game: a picture that shows the screen's shape, its corners and where the pointer last
-/// pressed, so that the window, the letterbox and the pointer can be seen to agree.
+/// pressed, so that the window, the letterbox and the pointer can be seen to agree; with a quiet loop playing
+/// and a tap sounding at each press, when the sound recipes can be found.
 /// </summary>
 public sealed class TestCard : IFrameDrawer, IDisposable
 {
@@ -17,22 +19,46 @@ public sealed class TestCard : IFrameDrawer, IDisposable
     private readonly SKPaint fill = new() { IsAntialias = true };
     private readonly SKPaint line = new() { IsAntialias = true, Style = SKPaintStyle.Stroke };
 
-    private TestCard(World world)
+    private readonly AudioSource? tap;
+
+    private TestCard(World world, SoundLibrary? sounds)
     {
         this.world = world;
         world.AfterFrame += Watch;
+        if (sounds == null)
+            return;
+        var speaker = world.CreateObject("speaker");
+        var music = speaker.AddComponent<AudioSource>();
+        music.Clip = sounds.Find("music.house");
+        music.Loop = true;
+        music.Play();
+        tap = speaker.AddComponent<AudioSource>();
+        tap.Clip = sounds.Find("ui.button");
     }
 
     public static (World World, IFrameDrawer Drawer) Start(DesktopHost host)
     {
         var world = new World(host.WorldOptions(development: true));
-        return (world, new TestCard(world));
+        return (world, new TestCard(world, Sounds()));
+    }
+
+    /// <summary>The sound recipes of the source tree that this build sits in, if it does.</summary>
+    private static SoundLibrary? Sounds()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        {
+            var folder = Path.Combine(dir.FullName, "content", "sounds");
+            if (Directory.Exists(folder))
+                return SoundLibrary.Load(folder);
+        }
+        return null;
     }
 
     private void Watch()
     {
         if (!world.Pointer.PressedThisFrame)
             return;
+        tap?.Play();
         presses.Add(world.Pointer.Position);
         if (presses.Count > 12)
             presses.RemoveAt(0);
