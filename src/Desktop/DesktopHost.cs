@@ -22,7 +22,8 @@ public sealed unsafe class DesktopHost
     private volatile bool quitRequested;
     private GameWindow? window;
 
-    private DesktopHost(DesktopOptions options) => Options = options;
+    /// <summary>A host for these options; nothing opens until <see cref="Play"/>.</summary>
+    public DesktopHost(DesktopOptions options) => Options = options;
 
     public DesktopOptions Options { get; }
     public string DataDir => Options.DataDir;
@@ -77,7 +78,11 @@ public sealed unsafe class DesktopHost
     /// <summary>Ends the loop after the frame in progress.</summary>
     public void RequestQuit() => quitRequested = true;
 
-    private int Play(Func<DesktopHost, (World World, IFrameDrawer Drawer)> game)
+    /// <summary>
+    /// Opens the window and plays the game that the factory makes, until the window closes or a signal arrives:
+    /// 0 then, 1 when there is no display or no window.
+    /// </summary>
+    public int Play(Func<DesktopHost, (World World, IFrameDrawer Drawer)> game)
     {
         // The runtime takes SIGINT and SIGTERM below; SDL's own handlers would fight it for them.
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
