@@ -110,7 +110,7 @@ public sealed unsafe class DesktopHost
         }
         var speaker = SpeakerOutput.Open();
         Silent = speaker.Silent;
-        Trace($"{window.Surface.Kind}, {speaker.Description}");
+        Console.Error.WriteLine($"Lumetra: drawing with {window.Surface.Kind}, {speaker.Description}");
         World? world = null;
         IFrameDrawer? drawer = null;
         try
@@ -185,7 +185,4 @@ public sealed unsafe class DesktopHost
         if (spent < target * 0.5 || (!window.Surface.VSync && spent < target))
             SDL_DelayPrecise((ulong)((target - spent) * 1e9));
     }
-
-    [Conditional("DEBUG")]
-    private static void Trace(string line) => Console.Error.WriteLine($"Lumetra: {line}");
 }
