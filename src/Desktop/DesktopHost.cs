@@ -22,7 +22,8 @@ public sealed unsafe class DesktopHost
     private volatile bool quitRequested;
     private GameWindow? window;
 
-    private DesktopHost(DesktopOptions options) => Options = options;
+    /// <summary>A host for these options; nothing opens until <see cref="Play"/>.</summary>
+    public DesktopHost(DesktopOptions options) => Options = options;
 
     public DesktopOptions Options { get; }
     public string DataDir => Options.DataDir;
@@ -44,19 +45,12 @@ public sealed unsafe class DesktopHost
         }
         if (options.Help)
         {
-            Console.WriteLine(DesktopOptions.Usage);
-            Console.WriteLine(
-                "  --data-dir DIR  where the save and the preferences live (default: "
-                    + DesktopOptions.DefaultDataDir()
-                    + ")"
-            );
-            Console.WriteLine("  --help          this text");
-            Console.WriteLine("  --version       the version, then exit");
+            Console.WriteLine(DesktopOptions.HelpText());
             return 0;
         }
         if (options.Version)
         {
-            Console.WriteLine($"Lumetra {Version()}");
+            Console.WriteLine($"Lumetra {DesktopOptions.VersionOf(typeof(DesktopHost).Assembly)}");
             return 0;
         }
         return new DesktopHost(options).Play(game);
@@ -84,7 +78,11 @@ public sealed unsafe class DesktopHost
     /// <summary>Ends the loop after the frame in progress.</summary>
     public void RequestQuit() => quitRequested = true;
 
-    private int Play(Func<DesktopHost, (World World, IFrameDrawer Drawer)> game)
+    /// <summary>
+    /// Opens the window and plays the game that the factory makes, until the window closes or a signal arrives:
+    /// 0 then, 1 when there is no display or no window.
+    /// </summary>
+    public int Play(Func<DesktopHost, (World World, IFrameDrawer Drawer)> game)
     {
         // The runtime takes SIGINT and SIGTERM below; SDL's own handlers would fight it for them.
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
@@ -112,7 +110,7 @@ public sealed unsafe class DesktopHost
         }
         var speaker = SpeakerOutput.Open();
         Silent = speaker.Silent;
-        Trace($"{window.Surface.Kind}, {speaker.Description}");
+        Console.Error.WriteLine($"Lumetra: drawing with {window.Surface.Kind}, {speaker.Description}");
         World? world = null;
         IFrameDrawer? drawer = null;
         try
@@ -148,7 +146,8 @@ public sealed unsafe class DesktopHost
             var size = window.Size();
             var box = Letterbox.Fit(size.Width, size.Height);
             Pointer.Box = box;
-            Pump(size.PixelsPerPointX, size.PixelsPerPointY, size.Width, size.Height);
+            if (SdlEvents.Pump(Pointer, size.PixelsPerPointX, size.PixelsPerPointY, size.Width, size.Height))
+                quitRequested = true;
             var now = Stopwatch.GetTimestamp();
             var seconds = Stopwatch.GetElapsedTime(last, now).TotalSeconds;
             last = now;
@@ -186,49 +185,4 @@ public sealed unsafe class DesktopHost
         if (spent < target * 0.5 || (!window.Surface.VSync && spent < target))
             SDL_DelayPrecise((ulong)((target - spent) * 1e9));
     }
-
-    private void Pump(float scaleX, float scaleY, int width, int height)
-    {
-        SDL_Event e;
-        while (SDL_PollEvent(&e))
-        {
-            switch ((SDL_EventType)e.type)
-            {
-                case SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
-                    quitRequested = true;
-                    break;
-                case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when IsLeftMouse(e.button):
-                    Pointer.MouseDown(e.button.x * scaleX, e.button.y * scaleY, e.button.timestamp);
-                    break;
-                case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when IsLeftMouse(e.button):
-                    Pointer.MouseUp(e.button.x * scaleX, e.button.y * scaleY, e.button.timestamp);
-                    break;
-                case SDL_EventType.SDL_EVENT_MOUSE_MOTION when e.motion.which != SDL_TOUCH_MOUSEID:
-                    Pointer.MouseMove(e.motion.x * scaleX, e.motion.y * scaleY);
-                    break;
-                case SDL_EventType.SDL_EVENT_FINGER_DOWN:
-                    Pointer.FingerDown((ulong)e.tfinger.fingerID, e.tfinger.x * width, e.tfinger.y * height);
-                    break;
-                case SDL_EventType.SDL_EVENT_FINGER_MOTION:
-                    Pointer.FingerMove((ulong)e.tfinger.fingerID, e.tfinger.x * width, e.tfinger.y * height);
-                    break;
-                case SDL_EventType.SDL_EVENT_FINGER_UP or SDL_EventType.SDL_EVENT_FINGER_CANCELED:
-                    Pointer.FingerUp((ulong)e.tfinger.fingerID, e.tfinger.x * width, e.tfinger.y * height);
-                    break;
-            }
-        }
-    }
-
-    // A finger also arrives as a made-up mouse; the finger's own events are the ones that count.
-    private static bool IsLeftMouse(in SDL_MouseButtonEvent b) =>
-        b.button == SDL_BUTTON_LEFT && b.which != SDL_TOUCH_MOUSEID;
-
-    private static string Version()
-    {
-        var version = typeof(DesktopHost).Assembly.GetName().Version;
-        return version == null ? "0" : $"{version.Major}.{version.Minor}.{version.Build}";
-    }
-
-    [Conditional("DEBUG")]
-    private static void Trace(string line) => Console.Error.WriteLine($"Lumetra: {line}");
 }

@@ -42,6 +42,22 @@ public sealed record DesktopOptions
         return options;
     }
 
+    public static string HelpText() =>
+        string.Join(
+            Environment.NewLine,
+            Usage,
+            $"  --data-dir DIR  where the save and the preferences live (default: {DefaultDataDir()})",
+            "  --help          this text",
+            "  --version       the version, then exit"
+        );
+
+    /// <summary>An assembly's version as major.minor.patch.</summary>
+    public static string VersionOf(System.Reflection.Assembly assembly)
+    {
+        var version = assembly.GetName().Version;
+        return version == null ? "0" : $"{version.Major}.{version.Minor}.{version.Build}";
+    }
+
     /// <summary>The user's application-data folder, or the working folder where there is none.</summary>
     public static string DefaultDataDir()
     {

@@ -19,6 +19,7 @@ internal sealed unsafe class SpeakerOutput : IDisposable
     private readonly SourceMixer mixer = new(Rate);
     private readonly float[] buffer = new float[MostQueued];
     private double owed; // the fraction of a sample that the last frame left over
+    private int fed;
 
     private SpeakerOutput(SDL_AudioStream* stream) => this.stream = stream;
 
@@ -40,7 +41,6 @@ internal sealed unsafe class SpeakerOutput : IDisposable
         var stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &spec, null, 0);
         if (stream == null)
             return new SpeakerOutput(null) { Description = $"no sound ({SDL_GetError()})" };
-        SDL_ResumeAudioStreamDevice(stream);
         return new SpeakerOutput(stream) { Description = $"sound through {SDL_GetCurrentAudioDriver()}" };
     }
 
@@ -49,6 +49,9 @@ internal sealed unsafe class SpeakerOutput : IDisposable
     {
         if (stream == null)
             return;
+        // The device waits out the first frames, which are slow with first-time work, so that it cannot starve.
+        if (++fed == 3)
+            SDL_ResumeAudioStreamDevice(stream);
         var queued = Math.Max(0, SDL_GetAudioStreamQueued(stream)) / sizeof(float);
         owed += seconds * Rate;
         var wanted = (int)owed;

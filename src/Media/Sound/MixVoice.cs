@@ -28,20 +28,26 @@ internal sealed class MixVoice(AudioSource source, AudioClip clip, double cursor
         Target = 0;
     }
 
-    /// <summary>Seconds between this cursor and the source's time, the short way round a loop.</summary>
-    public double Drift(double sourceTime)
+    /// <summary>The source's time when the mixer last looked.</summary>
+    public double LastTime { get; set; } = source.Time;
+
+    /// <summary>
+    /// How far the source's time has moved beyond what the last span of sound accounts for, the short way round
+    /// a loop: near nothing while it plays on, the size of the jump when the game moves it.
+    /// </summary>
+    public double Moved(double sourceTime, double span)
     {
-        var length = Clip.Samples.Length;
-        var d = cursor - sourceTime * Clip.SampleRate;
-        if (Loop)
+        var length = Clip.Length;
+        var d = sourceTime - LastTime - span;
+        if (Loop && length > 0)
         {
             d %= length;
-            if (d > length / 2.0)
+            if (d > length / 2)
                 d -= length;
-            else if (d < -length / 2.0)
+            else if (d < -length / 2)
                 d += length;
         }
-        return Math.Abs(d) / Clip.SampleRate;
+        return Math.Abs(d);
     }
 
     public void Render(Span<float> output, int outputRate, int fade)

@@ -4,14 +4,14 @@ namespace Lumetra.Media.Sound;
 
 /// <summary>
 /// Mixes the world's playing sources into one mono stream, a span at a time. Each sound starts at its beginning
-/// and then plays on by its own cursor, which follows the source's time only when the two drift apart (a seek,
-/// or a long stall); a stopped, paused or resumed sound and a change of volume fade over a few milliseconds so
-/// that nothing clicks.
+/// and then plays on by its own cursor, so that the speakers' clock and the world's may differ a little without
+/// a skip; only when the game moves a source's time does the cursor jump there. A stopped, paused or resumed
+/// sound, a jump and a change of volume fade over a few milliseconds so that nothing clicks.
 /// </summary>
 public sealed class SourceMixer(int sampleRate = AudioClip.DefaultRate)
 {
-    /// <summary>How far a cursor may stray from its source before it jumps to it.</summary>
-    public const double DriftSeconds = 0.3;
+    /// <summary>A source's time that moves this much more or less than the sound did was moved by the game.</summary>
+    public const double SeekSeconds = 0.25;
 
     private readonly List<MixVoice> voices = [];
 
@@ -26,8 +26,9 @@ public sealed class SourceMixer(int sampleRate = AudioClip.DefaultRate)
         output.Clear();
         foreach (var voice in voices)
             voice.Seen = false;
+        var span = output.Length / (double)SampleRate;
         for (var i = 0; i < playing.Count; i++)
-            Follow(playing[i]);
+            Follow(playing[i], span);
         var fade = Math.Max(1, SampleRate / 200);
         for (var i = voices.Count - 1; i >= 0; i--)
         {
@@ -41,12 +42,17 @@ public sealed class SourceMixer(int sampleRate = AudioClip.DefaultRate)
         Limit(output);
     }
 
-    private void Follow(AudioSource source)
+    private void Follow(AudioSource source, double span)
     {
         var clip = source.Clip;
         if (clip == null || !source.IsPlaying || clip.Samples.Length == 0)
             return;
-        var voice = voices.Find(v => v.Source == source);
+        MixVoice? voice = null;
+        foreach (var v in voices)
+        {
+            if (v.Source == source)
+                voice = v;
+        }
         var target = source.IsPaused ? 0f : Math.Max(0f, source.EffectiveVolume);
         if (voice == null || voice.Start != source.PlayCount || voice.Clip != clip)
         {
@@ -54,13 +60,14 @@ public sealed class SourceMixer(int sampleRate = AudioClip.DefaultRate)
             voice = new MixVoice(source, clip, 0, target);
             voices.Add(voice);
         }
-        else if (!source.IsPaused && !voice.Finished && voice.Drift(source.Time) > DriftSeconds)
+        else if (!source.IsPaused && !voice.Finished && voice.Moved(source.Time, span) > SeekSeconds)
         {
             voice.Release();
             voice = new MixVoice(source, clip, source.Time * clip.SampleRate, 0f);
             voices.Add(voice);
         }
         voice.Seen = true;
+        voice.LastTime = source.Time;
         voice.Loop = source.Loop;
         voice.Target = target;
     }

@@ -120,6 +120,31 @@ public class SourceMixerTests
     }
 
     [Fact]
+    public void A_sound_the_game_moves_is_heard_from_its_new_place_and_a_slow_clock_moves_nothing()
+    {
+        var clip = Ramp(4);
+        var (world, source) = Speaker(clip);
+        using var _ = world;
+        var mixer = new SourceMixer();
+        source.Play();
+        // The speakers take a little more than the world's frames, as a fast device clock would.
+        for (var i = 0; i < 100; i++)
+        {
+            world.Step(Frame);
+            Mix(mixer, world, FrameSamples + 200);
+        }
+        var beforeSeek = Mix(mixer, world)[^1] / 0.5f * 4;
+        source.Time = 3;
+        world.Step(Frame);
+
+        var afterSeek = Mix(mixer, world)[^1] / 0.5f * 4;
+
+        // Almost half a second ahead of the world by now, and never pulled back: no skip in what is heard.
+        Assert.InRange(beforeSeek, 2.12, 2.15);
+        Assert.InRange(afterSeek, 3 + 2 * Frame - 0.001, 3 + 2 * Frame + 0.001);
+    }
+
+    [Fact]
     public void A_pooled_source_that_plays_a_new_sound_starts_it_from_its_beginning()
     {
         var (world, source) = Speaker(Tone(2));

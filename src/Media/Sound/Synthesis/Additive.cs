@@ -87,26 +87,47 @@ internal static class Additive
         };
     }
 
-    /// <summary>A fading sine by rotation, which is exact enough over seconds and far cheaper than a sine a sample.</summary>
+    /// <summary>
+    /// A fading sine by rotation, which is exact enough over seconds and far cheaper than a sine a sample. Four
+    /// rotations run side by side, each on every fourth sample, so that none waits on the one before it.
+    /// </summary>
     private static void Ring(Span<float> target, double hertz, double amp, double seconds, int rate)
     {
         var w = 2 * Math.PI * hertz / rate;
         var fade = double.IsInfinity(seconds) ? 1 : Math.Exp(-1 / (seconds * rate));
-        var (cr, ci) = (Math.Cos(w) * fade, Math.Sin(w) * fade);
-        double re = 1,
-            im = 0,
-            level = amp;
-        for (var i = 0; i < target.Length; i++)
+        var fade4 = fade * fade * fade * fade;
+        var (cr, ci) = (Math.Cos(4 * w) * fade4, Math.Sin(4 * w) * fade4);
+        double r0 = amp,
+            i0 = 0;
+        double r1 = amp * fade * Math.Cos(w),
+            i1 = amp * fade * Math.Sin(w);
+        double r2 = amp * fade * fade * Math.Cos(2 * w),
+            i2 = amp * fade * fade * Math.Sin(2 * w);
+        double r3 = amp * fade * fade * fade * Math.Cos(3 * w),
+            i3 = amp * fade * fade * fade * Math.Sin(3 * w);
+        var i = 0;
+        for (; i + 3 < target.Length; i += 4)
         {
-            target[i] += (float)(im * amp);
-            (re, im) = (re * cr - im * ci, re * ci + im * cr);
-            if ((i & 1023) == 0)
-            {
-                level = amp * Math.Sqrt(re * re + im * im);
-                if (level < 1e-5)
-                    break;
-            }
+            target[i] += (float)i0;
+            target[i + 1] += (float)i1;
+            target[i + 2] += (float)i2;
+            target[i + 3] += (float)i3;
+            (r0, i0) = (r0 * cr - i0 * ci, r0 * ci + i0 * cr);
+            (r1, i1) = (r1 * cr - i1 * ci, r1 * ci + i1 * cr);
+            (r2, i2) = (r2 * cr - i2 * ci, r2 * ci + i2 * cr);
+            (r3, i3) = (r3 * cr - i3 * ci, r3 * ci + i3 * cr);
+            if ((i & 4095) == 0 && r0 * r0 + i0 * i0 < 1e-10)
+                return;
         }
+        for (var k = 0; i < target.Length; i++, k++)
+            target[i] += (float)(
+                k switch
+                {
+                    0 => i0,
+                    1 => i1,
+                    _ => i2,
+                }
+            );
     }
 
     private static void RingBent(

@@ -31,7 +31,7 @@ internal static class EffectRenderer
         if (room <= 0)
             return dry;
         var wet = new float[dry.Length];
-        new Room(rate).Process(dry, wet);
+        Room.Process(dry, wet, rate);
         var output = new float[dry.Length];
         for (var i = 0; i < dry.Length; i++)
             output[i] = (float)(dry[i] * (1 - 0.4 * room) + wet[i] * room * RoomGain);

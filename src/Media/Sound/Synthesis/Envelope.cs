@@ -28,9 +28,12 @@ internal static class Envelope
         }
         var a = Math.Min(n, Math.Max(1, (int)(attack * rate)));
         for (var i = 0; i < a; i++)
-            note[i] *= (float)(0.5 - 0.5 * Math.Cos(Math.PI * i / a));
+            note[i] *= Smooth(i / (float)a);
         var r = Math.Min(n - a, Math.Max(1, (int)(release * rate)));
         for (var i = 0; i < r; i++)
-            note[n - 1 - i] *= (float)(0.5 - 0.5 * Math.Cos(Math.PI * i / r));
+            note[n - 1 - i] *= Smooth(i / (float)r);
     }
+
+    /// <summary>An S-curve from 0 to 1 with no corner at either end.</summary>
+    private static float Smooth(float t) => t * t * (3 - 2 * t);
 }

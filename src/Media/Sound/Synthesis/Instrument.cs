@@ -15,7 +15,7 @@ internal enum Instrument
     /// <summary>A struck glass: high, pure, shimmering.</summary>
     Glass,
 
-    /// <summary>A knock on wood: a brief tone that drops a little in pitch.</summary>
+    /// <summary>A knock on wood: a short tone that drops a little in pitch.</summary>
     Block,
 
     /// <summary>A water drop: a tone that rises as it fades.</summary>

@@ -2,7 +2,7 @@ namespace Lumetra.Media.Sound.Synthesis;
 
 /// <summary>
 /// A loop: its score rendered with whatever rings past the end laid back over the start, and its room warmed on
-/// one turn before the turn that is kept, so that the last sample flows into the first.
+/// the loop's own end before its start, so that the last sample flows into the first.
 /// </summary>
 internal static class LoopRenderer
 {
@@ -29,15 +29,19 @@ internal static class LoopRenderer
         return loop;
     }
 
-    /// <summary>The room over two turns of the loop, keeping the second, which hears the first's echo at its start.</summary>
+    /// <summary>
+    /// The room over the loop, first warmed on the loop's last seconds, so that the start hears the end's echo; the
+    /// room forgets within a second, so a longer warming would change nothing that can be heard.
+    /// </summary>
     private static float[] Cycle(float[] dry, double room, int rate)
     {
         if (room <= 0)
             return dry;
-        var twice = new float[dry.Length * 2];
-        dry.CopyTo(twice, 0);
-        dry.CopyTo(twice, dry.Length);
-        var wet = EffectRenderer.WithRoom(twice, room, rate);
-        return wet.AsSpan(dry.Length).ToArray();
+        var warm = Math.Min(dry.Length, 2 * rate);
+        var turn = new float[warm + dry.Length];
+        dry.AsSpan(dry.Length - warm).CopyTo(turn);
+        dry.CopyTo(turn, warm);
+        var wet = EffectRenderer.WithRoom(turn, room, rate);
+        return wet.AsSpan(warm).ToArray();
     }
 }
