@@ -141,13 +141,16 @@ public sealed class World : IDisposable
     }
 
     /// <summary>
-    /// One frame: fixed steps, then the pointer's events (at most one press or release), then frame ticks, tweens
-    /// and routines, then late ticks, then the camera.
+    /// One frame: sounds move on, then fixed steps (fixed ticks, fixed tweens, bodies and triggers), then the
+    /// pointer's events (at most one press or release), then frame ticks, tweens, routines, animators and particles,
+    /// then late ticks and late tweens, then layouts and the camera.
     /// </summary>
     public void Step(float seconds)
     {
         Current = this;
         Clock.Advance(seconds);
+        // Sounds move on first, so that a frame's code sees a sound that has run its length as over.
+        Audio.Advance(Clock.UnscaledDelta);
         Pointer.PressedThisFrame = false;
         Pointer.ReleasedThisFrame = false;
 
@@ -185,7 +188,6 @@ public sealed class World : IDisposable
         for (var i = 0; i < Layouts.Count; i++)
             Layouts[i].Layout();
         MainCamera?.GameObject.GetComponent<CameraBrain>()?.Apply();
-        Audio.Advance(Clock.UnscaledDelta);
         AfterFrame?.Invoke();
     }
 

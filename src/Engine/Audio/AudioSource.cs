@@ -38,9 +38,12 @@ public sealed class AudioSource : Component
 
     public void Stop()
     {
+        var was = IsPlaying;
         IsPlaying = false;
         IsPaused = false;
         position = 0;
+        if (was && IsAttached)
+            World.Audio.Untrack(this);
     }
 
     public void Pause()
