@@ -20,6 +20,7 @@ public sealed class World : IDisposable
 {
     private readonly Action<Exception, object> onTickError;
     private float fixedCarry;
+    private bool disposed;
 
     public World(WorldOptions? options = null)
     {
@@ -147,6 +148,7 @@ public sealed class World : IDisposable
     /// </summary>
     public void Step(float seconds)
     {
+        ObjectDisposedException.ThrowIf(disposed, this);
         Current = this;
         Clock.Advance(seconds);
         // Sounds move on first, so that a frame's code sees a sound that has run its length as over.
@@ -191,8 +193,12 @@ public sealed class World : IDisposable
         AfterFrame?.Invoke();
     }
 
+    /// <summary>Ends the world: its objects are destroyed, its routines and tweens stopped, and it is no longer current.</summary>
     public void Dispose()
     {
+        if (disposed)
+            return;
+        disposed = true;
         foreach (var root in Roots.ToArray())
             root.Destroy();
         Routines.Clear();
