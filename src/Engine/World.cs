@@ -16,7 +16,7 @@ namespace Lumetra.Engine;
 /// One running game with no window: a frame is a function of the time step and the pointer events it is given,
 /// so a test, a robot and the real window drive the same code.
 /// </summary>
-public sealed class World : IDisposable
+public sealed partial class World : IDisposable
 {
     private readonly Action<Exception, object> onTickError;
     private float fixedCarry;
@@ -106,40 +106,6 @@ public sealed class World : IDisposable
     public GameObject BuildTemplate(string name, bool rect = false) => new(this, name, rect);
 
     public void Awaken(GameObject root) => Lifecycle.Awaken(root);
-
-    /// <summary>Every live component of the type in the world, active or not, in tree order.</summary>
-    public List<T> FindAll<T>(bool includeInactive = true)
-        where T : class
-    {
-        var list = new List<T>();
-        foreach (var root in Roots.ToArray())
-            root.GetComponentsInChildren(list, includeInactive);
-        return list;
-    }
-
-    public GameObject? FindWithTag(string tag)
-    {
-        foreach (var root in Roots)
-        {
-            var found = FindTag(root.Transform, tag);
-            if (found != null)
-                return found;
-        }
-        return null;
-    }
-
-    private static GameObject? FindTag(Transform t, string tag)
-    {
-        if (t.GameObject.Tag == tag && t.GameObject.ActiveInHierarchy)
-            return t.GameObject;
-        foreach (var c in t.Children)
-        {
-            var found = FindTag(c, tag);
-            if (found != null)
-                return found;
-        }
-        return null;
-    }
 
     /// <summary>
     /// One frame: sounds move on, then fixed steps (fixed ticks, fixed tweens, bodies and triggers), then the
