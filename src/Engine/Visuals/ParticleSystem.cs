@@ -6,7 +6,11 @@ namespace Lumetra.Engine.Visuals;
 /// <summary>Small sprites born at a rate around the object, drifting and fading; deterministic for equal seeds.</summary>
 public sealed class ParticleSystem : Renderer
 {
+    // Live particles and the emission in progress belong to this system alone; a copy starts with none.
+    [NonSerialized]
     private readonly List<Particle> particles = [];
+
+    [NonSerialized]
     private float carry;
 
     // Made from the seed when play starts, never copied from a template, so that copies do not share one.
@@ -14,6 +18,8 @@ public sealed class ParticleSystem : Renderer
     private Random? random;
 
     public Sprite? Sprite { get; set; }
+
+    [field: NonSerialized]
     public bool IsPlaying { get; private set; }
     public bool PlayOnEnable { get; set; }
     public float Rate { get; set; } = 6f;
