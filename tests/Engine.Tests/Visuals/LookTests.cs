@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lumetra.Engine.Scene;
+using Lumetra.Engine.Tweening;
 using Lumetra.Engine.Visuals;
 
 namespace Lumetra.Engine.Tests.Visuals;
@@ -121,4 +122,47 @@ public class LookTests
         Assert.True(lamp.StrengthAt(2.5f) < lamp.StrengthAt(2f));
         Assert.Equal(0f, lamp.StrengthAt(3f));
     }
+
+    [Fact]
+    public void A_line_in_local_space_follows_its_object_and_one_in_world_space_stays_put()
+    {
+        using var world = new World();
+        var rope = world.CreateObject("rope");
+        rope.Transform.LocalPosition = new Vector3(5, 0, 0);
+        var line = rope.AddComponent<LineRenderer>();
+        line.Width = 0.1f;
+        line.PositionCount = 2;
+        line.SetPosition(1, new Vector3(1, 2, 0));
+
+        var world_ = line.WorldBounds;
+        line.UseWorldSpace = false;
+
+        Near(Rect.FromMinMax(new(-0.1f, -0.1f), new(1.1f, 2.1f)), world_);
+        Near(Rect.FromMinMax(new(4.9f, -0.1f), new(6.1f, 2.1f)), line.WorldBounds);
+    }
+
+    [Fact]
+    public void A_volume_counts_only_while_enabled_and_its_weight_fades_by_tween()
+    {
+        using var world = new World();
+        var volume = world.CreateObject("grey").AddComponent<PostProcessVolume>();
+        volume.Effect = PostEffect.Desaturation;
+        volume.Weight = 0f;
+
+        volume.DOWeight(1f, 2f);
+        for (var i = 0; i < 25; i++)
+            world.Step(0.1f);
+        var listed = world.Volumes.Contains(volume);
+        volume.Enabled = false;
+
+        Assert.True(listed);
+        Assert.Equal(1f, volume.Weight);
+        Assert.DoesNotContain(volume, world.Volumes);
+    }
+
+    private static void Near(Rect expected, Rect actual) =>
+        Assert.True(
+            Vector2.Distance(expected.Min, actual.Min) < 1e-5f && Vector2.Distance(expected.Max, actual.Max) < 1e-5f,
+            $"expected {expected}, got {actual}"
+        );
 }
