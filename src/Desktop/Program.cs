@@ -1,1 +1,25 @@
-return 0;
+using Lumetra.Desktop;
+using Lumetra.Desktop.Composition;
+
+return DesktopHost.Run(
+    args,
+    host =>
+    {
+        var content =
+            ContentLocator.Find()
+            ?? throw new DirectoryNotFoundException("the game's content folder is missing beside the program");
+        var world = host.WorldOptions();
+        var boot = GameBoot.Start(
+            new BootOptions
+            {
+                ContentFolder = content,
+                Files = world.Files,
+                Log = world.Log,
+                Seed = world.Seed,
+                WallClock = world.WallClock,
+                OpenLink = world.OpenLink,
+            }
+        );
+        return (boot.World, new GameDrawer(boot));
+    }
+);

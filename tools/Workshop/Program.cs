@@ -1,1 +1,3 @@
-return 0;
+using Lumetra.Workshop;
+
+return Workshop.Run(args);

@@ -1,0 +1,87 @@
+using KavrinGames.Lumetra2;
+using KavrinGames.Lumetra2.Rooms;
+using Lumetra.Engine.Audio;
+using Lumetra.Engine.Content;
+using Lumetra.Media.Art;
+
+namespace Lumetra.Desktop.Composition;
+
+/// <summary>The game's content from a folder on disk: text files, drawings with their location's kit, named sounds.</summary>
+public sealed class DiskContent : IContent, INamedAssets
+{
+    private readonly Func<string, AudioClip?> sound;
+    private readonly Func<IEnumerable<string>> soundNames;
+    private readonly Dictionary<string, AudioSimpleData> tracks = [];
+
+    public DiskContent(
+        string folder,
+        ArtLibrary art,
+        Func<string, AudioClip?> sound,
+        Func<IEnumerable<string>> soundNames
+    )
+    {
+        Folder = folder;
+        Art = art;
+        this.sound = sound;
+        this.soundNames = soundNames;
+    }
+
+    public string Folder { get; }
+    public ArtLibrary Art { get; }
+    public INamedAssets Assets => this;
+
+    public string? ReadText(string path)
+    {
+        var full = Path.Combine(Folder, path);
+        return File.Exists(full) ? File.ReadAllText(full) : null;
+    }
+
+    public IArt? LoadArt(string path, ContentErrors errors)
+    {
+        if (Art.Get(path) is { } loaded)
+            return loaded;
+        var text = ReadText(path);
+        if (text == null)
+        {
+            errors.Add(new SourceMark("content/" + path, 0, 0), "no such file");
+            return null;
+        }
+        var kit = Locations.Of(path) is { } location ? ReadText($"locations/{location}/kit.svg") : null;
+        return errors.Guard(new SourceMark("content/" + path, 1, 1), () => Art.Load(path, text, KitDefs(kit)))
+            ? Art.Get(path)
+            : null;
+    }
+
+    /// <summary>The inside of a kit's &lt;defs&gt;, to be merged into a drawing's own.</summary>
+    private static string? KitDefs(string? kit)
+    {
+        if (kit == null)
+            return null;
+        var start = kit.IndexOf("<defs>", StringComparison.Ordinal);
+        var end = kit.LastIndexOf("</defs>", StringComparison.Ordinal);
+        return start < 0 || end < start ? null : kit[(start + 6)..end];
+    }
+
+    public void Play(string name)
+    {
+        if (sound(name) is { } clip)
+            ProcessorSoundPool.PlaySound(clip);
+    }
+
+    public bool Handles(Type type) => type == typeof(AudioClip) || type == typeof(AudioSimpleData);
+
+    public object? Find(Type type, string name)
+    {
+        var clip = sound(name);
+        if (clip == null)
+            return null;
+        if (type == typeof(AudioClip))
+            return clip;
+        // One record per track, so that choosing the same track again restarts it as one track.
+        if (!tracks.TryGetValue(name, out var track))
+            tracks[name] = track = new AudioSimpleData { clip = clip, name = name };
+        return track;
+    }
+
+    public IEnumerable<string> Names(Type type) => soundNames();
+}

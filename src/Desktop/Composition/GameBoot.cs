@@ -1,0 +1,90 @@
+using KavrinGames.Lumetra2;
+using KavrinGames.Lumetra2.Rooms;
+using Lumetra.Engine;
+using Lumetra.Engine.Content;
+using Lumetra.Engine.Hosting;
+using Lumetra.Media.Art;
+using Lumetra.Media.Sound;
+
+namespace Lumetra.Desktop.Composition;
+
+/// <summary>What a game is started with: where its content and its save live, and what makes the run repeatable.</summary>
+public sealed record BootOptions
+{
+    public required string ContentFolder { get; init; }
+    public IFileStore Files { get; init; } = new MemoryFileStore();
+    public ILogSink Log { get; init; } = new MemoryLog();
+    public bool Development { get; init; }
+    public int Seed { get; init; }
+    public Func<DateTime>? WallClock { get; init; }
+    public Action<string> OpenLink { get; init; } = _ => { };
+}
+
+/// <summary>Puts a game together: the world, the content with its drawings and sounds, the level list, the game scene.</summary>
+public sealed class GameBoot : IDisposable
+{
+    private GameBoot(World world, DiskContent content, DataGameMain data, GameScene scene, ContentErrors errors)
+    {
+        World = world;
+        Content = content;
+        Data = data;
+        Scene = scene;
+        Errors = errors;
+    }
+
+    public World World { get; }
+    public DiskContent Content { get; }
+    public DataGameMain Data { get; }
+    public GameScene Scene { get; }
+
+    /// <summary>The mistakes found in game.yaml while starting.</summary>
+    public ContentErrors Errors { get; }
+
+    public static GameBoot Start(BootOptions options)
+    {
+        GameShutdown.ClearStatics();
+        var world = new World(
+            new WorldOptions
+            {
+                Seed = options.Seed,
+                Development = options.Development,
+                Files = options.Files,
+                Log = options.Log,
+                WallClock = options.WallClock,
+                OpenLink = options.OpenLink,
+            }
+        );
+        var content = OpenContent(options.ContentFolder);
+        var errors = new ContentErrors();
+        var data = GameData.Load(content, errors);
+        foreach (var line in errors.Lines)
+            world.Log.Write(LogLevel.Error, line);
+        LevelTemplates.Source = new RoomTemplates(content);
+        var scene = GameScene.Build(world, data);
+        return new GameBoot(world, content, data, scene, errors);
+    }
+
+    /// <summary>The content folder with its drawings and its sounds, which are rendered when first played.</summary>
+    public static DiskContent OpenContent(string folder)
+    {
+        var sounds = SoundLibrary.Load(Path.Combine(folder, "sounds"));
+        var art = new ArtLibrary(path =>
+        {
+            var full = Path.Combine(folder, path);
+            return File.Exists(full) ? File.ReadAllText(full) : null;
+        });
+        return new DiskContent(
+            folder,
+            art,
+            name => sounds.TryFind(name, out var clip) ? clip : null,
+            () => sounds.Names
+        );
+    }
+
+    public void Dispose()
+    {
+        World.Dispose();
+        Content.Art.Dispose();
+        GameShutdown.ClearStatics();
+    }
+}

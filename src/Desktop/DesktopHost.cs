@@ -1,0 +1,234 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Lumetra.Desktop.Audio;
+using Lumetra.Desktop.Input;
+using Lumetra.Desktop.Screen;
+using Lumetra.Engine;
+using Lumetra.Engine.Hosting;
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Lumetra.Desktop;
+
+/// <summary>
+/// The real window around a world: SDL's events become pointer events, the real time of each frame becomes the
+/// world's step, then the frame is drawn with bars around the game's picture and its sounds are mixed.
+/// </summary>
+public sealed unsafe class DesktopHost
+{
+    private static readonly SKColor Bars = new(0x0b, 0x0d, 0x12);
+
+    private volatile bool quitRequested;
+    private GameWindow? window;
+
+    private DesktopHost(DesktopOptions options) => Options = options;
+
+    public DesktopOptions Options { get; }
+    public string DataDir => Options.DataDir;
+
+    /// <summary>The pointer's events waiting for the next frame, in the game's screen pixels.</summary>
+    public PointerInput Pointer { get; } = new();
+
+    /// <summary>Whether sound is playing out loud; without a device the world plays on in silence.</summary>
+    public bool Silent { get; private set; } = true;
+
+    /// <summary>Runs the executable: reads the options, then plays until the window closes or a signal arrives.</summary>
+    public static int Run(string[] args, Func<DesktopHost, (World World, IFrameDrawer Drawer)> game)
+    {
+        var options = DesktopOptions.Parse(args);
+        if (options.Error != null)
+        {
+            Console.Error.WriteLine($"Lumetra: {options.Error}; {DesktopOptions.Usage}");
+            return 2;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(DesktopOptions.Usage);
+            Console.WriteLine(
+                "  --data-dir DIR  where the save and the preferences live (default: "
+                    + DesktopOptions.DefaultDataDir()
+                    + ")"
+            );
+            Console.WriteLine("  --help          this text");
+            Console.WriteLine("  --version       the version, then exit");
+            return 0;
+        }
+        if (options.Version)
+        {
+            Console.WriteLine($"Lumetra {Version()}");
+            return 0;
+        }
+        return new DesktopHost(options).Play(game);
+    }
+
+    /// <summary>What a world on this desktop is given: the save folder, the wall clock, a fresh seed, links.</summary>
+    public WorldOptions WorldOptions(bool development = false) =>
+        new()
+        {
+            Seed = Environment.TickCount,
+            Development = development,
+            StartTime = DateTime.Now,
+            WallClock = () => DateTime.Now,
+            Files = new DiskFileStore(DataDir),
+            Log = new ConsoleLog(echoInfo: development),
+            OpenLink = OpenLink,
+        };
+
+    public void OpenLink(string url)
+    {
+        if (!SDL_OpenURL(url))
+            Console.Error.WriteLine($"Lumetra: cannot open {url} ({SDL_GetError()})");
+    }
+
+    /// <summary>Ends the loop after the frame in progress.</summary>
+    public void RequestQuit() => quitRequested = true;
+
+    private int Play(Func<DesktopHost, (World World, IFrameDrawer Drawer)> game)
+    {
+        // The runtime takes SIGINT and SIGTERM below; SDL's own handlers would fight it for them.
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_APP_NAME, "Lumetra");
+        // Without a runtime folder there is no Wayland to reach, and trying it only prints noise of its own.
+        if (
+            OperatingSystem.IsLinux()
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("SDL_VIDEO_DRIVER"))
+        )
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11,kmsdrm");
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+        {
+            Console.Error.WriteLine($"Lumetra: no display available ({SDL_GetError()})");
+            return 1;
+        }
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
+        window = GameWindow.Open(out var reason);
+        if (window == null)
+        {
+            Console.Error.WriteLine($"Lumetra: cannot open a window ({reason})");
+            SDL_Quit();
+            return 1;
+        }
+        var speaker = SpeakerOutput.Open();
+        Silent = speaker.Silent;
+        Trace($"{window.Surface.Kind}, {speaker.Description}");
+        World? world = null;
+        IFrameDrawer? drawer = null;
+        try
+        {
+            (world, drawer) = game(this);
+            Loop(world, drawer, speaker);
+        }
+        finally
+        {
+            // Everything that holds SDL or GL goes before SDL itself.
+            world?.Dispose();
+            (drawer as IDisposable)?.Dispose();
+            speaker.Dispose();
+            window.Dispose();
+            SDL_Quit();
+        }
+        return 0;
+    }
+
+    private void OnSignal(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        quitRequested = true;
+    }
+
+    private void Loop(World world, IFrameDrawer drawer, SpeakerOutput speaker)
+    {
+        var window = this.window!;
+        var period = window.RefreshPeriod();
+        var last = Stopwatch.GetTimestamp();
+        while (!quitRequested)
+        {
+            var size = window.Size();
+            var box = Letterbox.Fit(size.Width, size.Height);
+            Pointer.Box = box;
+            Pump(size.PixelsPerPointX, size.PixelsPerPointY, size.Width, size.Height);
+            var now = Stopwatch.GetTimestamp();
+            var seconds = Stopwatch.GetElapsedTime(last, now).TotalSeconds;
+            last = now;
+            while (Pointer.TryTake(out var e))
+                world.Pointer.Enqueue(e);
+            world.Step((float)seconds);
+            speaker.Feed(world.Audio.Playing, seconds);
+            Draw(window.Surface, drawer, box, size.Width, size.Height);
+            Pace(window, period, now);
+        }
+    }
+
+    private static void Draw(IWindowSurface surface, IFrameDrawer drawer, Letterbox box, int width, int height)
+    {
+        var canvas = surface.Begin(width, height);
+        if (canvas == null)
+            return;
+        canvas.Clear(Bars);
+        if (box.Width > 0 && box.Height > 0)
+        {
+            canvas.Save();
+            canvas.ClipRect(SKRect.Create(box.X, box.Y, box.Width, box.Height));
+            canvas.Translate(box.X, box.Y);
+            drawer.Draw(canvas, box.Width, box.Height);
+            canvas.Restore();
+        }
+        surface.Present();
+    }
+
+    /// <summary>Waits out the rest of the refresh when presenting did not wait (no vsync, or a hidden window).</summary>
+    private static void Pace(GameWindow window, double period, long frameStart)
+    {
+        var target = window.Hidden ? 0.05 : period;
+        var spent = Stopwatch.GetElapsedTime(frameStart).TotalSeconds;
+        if (spent < target * 0.5 || (!window.Surface.VSync && spent < target))
+            SDL_DelayPrecise((ulong)((target - spent) * 1e9));
+    }
+
+    private void Pump(float scaleX, float scaleY, int width, int height)
+    {
+        SDL_Event e;
+        while (SDL_PollEvent(&e))
+        {
+            switch ((SDL_EventType)e.type)
+            {
+                case SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                    quitRequested = true;
+                    break;
+                case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when IsLeftMouse(e.button):
+                    Pointer.MouseDown(e.button.x * scaleX, e.button.y * scaleY, e.button.timestamp);
+                    break;
+                case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when IsLeftMouse(e.button):
+                    Pointer.MouseUp(e.button.x * scaleX, e.button.y * scaleY, e.button.timestamp);
+                    break;
+                case SDL_EventType.SDL_EVENT_MOUSE_MOTION when e.motion.which != SDL_TOUCH_MOUSEID:
+                    Pointer.MouseMove(e.motion.x * scaleX, e.motion.y * scaleY);
+                    break;
+                case SDL_EventType.SDL_EVENT_FINGER_DOWN:
+                    Pointer.FingerDown((ulong)e.tfinger.fingerID, e.tfinger.x * width, e.tfinger.y * height);
+                    break;
+                case SDL_EventType.SDL_EVENT_FINGER_MOTION:
+                    Pointer.FingerMove((ulong)e.tfinger.fingerID, e.tfinger.x * width, e.tfinger.y * height);
+                    break;
+                case SDL_EventType.SDL_EVENT_FINGER_UP or SDL_EventType.SDL_EVENT_FINGER_CANCELED:
+                    Pointer.FingerUp((ulong)e.tfinger.fingerID, e.tfinger.x * width, e.tfinger.y * height);
+                    break;
+            }
+        }
+    }
+
+    // A finger also arrives as a made-up mouse; the finger's own events are the ones that count.
+    private static bool IsLeftMouse(in SDL_MouseButtonEvent b) =>
+        b.button == SDL_BUTTON_LEFT && b.which != SDL_TOUCH_MOUSEID;
+
+    private static string Version()
+    {
+        var version = typeof(DesktopHost).Assembly.GetName().Version;
+        return version == null ? "0" : $"{version.Major}.{version.Minor}.{version.Build}";
+    }
+
+    [Conditional("DEBUG")]
+    private static void Trace(string line) => Console.Error.WriteLine($"Lumetra: {line}");
+}

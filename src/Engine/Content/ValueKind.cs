@@ -1,0 +1,24 @@
+namespace Lumetra.Engine.Content;
+
+/// <summary>How content writes a value of a C# type.</summary>
+internal enum ValueKind
+{
+    Unsupported,
+    Bool,
+    Int,
+    Long,
+    Float,
+    Double,
+    String,
+    Enum,
+    Vector2,
+    Vector3,
+    Color,
+    Nullable,
+    List,
+    Array,
+    Object,
+    Transform,
+    Component,
+    Record,
+}

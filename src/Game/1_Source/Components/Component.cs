@@ -1,0 +1,10 @@
+using Lumetra.Engine.Actors;
+
+namespace KavrinGames.Lumetra2;
+
+/// <summary>The game's accessors from an entity to its records.</summary>
+public static class Component
+{
+    /// <summary>The view record stored for the entity.</summary>
+    public static ComponentView ComponentView(Entity entity) => StorageComponentView.Storage.Get(entity);
+}

@@ -1,0 +1,139 @@
+using System.Globalization;
+using System.Text;
+
+namespace Ondrel.Source;
+
+/// <summary>The text form of a save file: one entry a line, a type, an escaped key and a value, split by tabs.</summary>
+public static class SaveFileFormat
+{
+    public const string BoolType = "bool";
+    public const string IntType = "int";
+
+    private static readonly UTF8Encoding Strict = new(
+        encoderShouldEmitUTF8Identifier: false,
+        throwOnInvalidBytes: true
+    );
+
+    /// <summary>Reads what it can; false when any part of the bytes was not a readable entry.</summary>
+    public static bool TryParse(byte[] bytes, Dictionary<string, object> into)
+    {
+        string text;
+        try
+        {
+            text = Strict.GetString(bytes);
+        }
+        catch (DecoderFallbackException)
+        {
+            return false;
+        }
+        var whole = true;
+        foreach (var raw in text.Split('\n'))
+        {
+            var line = raw.EndsWith('\r') ? raw[..^1] : raw;
+            if (line.Length == 0)
+                continue;
+            if (TryParseLine(line, out var key, out var value))
+                into[key] = value;
+            else
+                whole = false;
+        }
+        return whole;
+    }
+
+    public static byte[] Write(IReadOnlyDictionary<string, object> entries)
+    {
+        var text = new StringBuilder();
+        foreach (var key in entries.Keys.Order(StringComparer.Ordinal))
+        {
+            var (type, value) = entries[key] switch
+            {
+                bool b => (BoolType, b ? "true" : "false"),
+                int i => (IntType, i.ToString(CultureInfo.InvariantCulture)),
+                var other => throw new ArgumentException(
+                    $"a save entry holds a bool or an int, not {other.GetType().Name}"
+                ),
+            };
+            text.Append(type).Append('\t').Append(Escape(key)).Append('\t').Append(value).Append('\n');
+        }
+        return Strict.GetBytes(text.ToString());
+    }
+
+    private static bool TryParseLine(string line, out string key, out object value)
+    {
+        key = "";
+        value = 0;
+        var parts = line.Split('\t');
+        if (parts.Length != 3 || !TryUnescape(parts[1], out key) || key.Length == 0)
+            return false;
+        switch (parts[0])
+        {
+            case BoolType when parts[2] is "true" or "false":
+                value = parts[2] == "true";
+                return true;
+            case IntType
+                when int.TryParse(parts[2], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var i):
+                value = i;
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    public static string Escape(string key)
+    {
+        var s = new StringBuilder(key.Length);
+        foreach (var c in key)
+        {
+            s.Append(
+                c switch
+                {
+                    '\\' => @"\\",
+                    '\t' => @"\t",
+                    '\n' => @"\n",
+                    '\r' => @"\r",
+                    _ => c.ToString(),
+                }
+            );
+        }
+        return s.ToString();
+    }
+
+    public static bool TryUnescape(string escaped, out string key)
+    {
+        var s = new StringBuilder(escaped.Length);
+        for (var i = 0; i < escaped.Length; i++)
+        {
+            var c = escaped[i];
+            if (c != '\\')
+            {
+                s.Append(c);
+                continue;
+            }
+            if (++i >= escaped.Length)
+            {
+                key = "";
+                return false;
+            }
+            switch (escaped[i])
+            {
+                case '\\':
+                    s.Append('\\');
+                    break;
+                case 't':
+                    s.Append('\t');
+                    break;
+                case 'n':
+                    s.Append('\n');
+                    break;
+                case 'r':
+                    s.Append('\r');
+                    break;
+                default:
+                    key = "";
+                    return false;
+            }
+        }
+        key = s.ToString();
+        return true;
+    }
+}

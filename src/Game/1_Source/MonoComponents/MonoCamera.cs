@@ -1,0 +1,261 @@
+using System.Numerics;
+using Lumetra.Engine.Actors;
+using Lumetra.Engine.Input;
+using Lumetra.Engine.Scene;
+using Lumetra.Engine.Tweening;
+using Lumetra.Engine.Visuals;
+using SceneComponent = Lumetra.Engine.Scene.Component;
+
+namespace Ondrel.Source;
+
+/// <summary>The game camera: pans the room by dragging within its bounds, can be blocked, looks at and focuses on things.</summary>
+public sealed class MonoCamera : CachedBehaviour, ITick, ITickLate
+{
+    public const float TargetAspect = 0.5625f;
+
+    public static MonoCamera Default { get; private set; } = null!;
+
+    public Camera cam = null!;
+    public PostProcessVolume? volumeSceneSaturationDown;
+    public PostProcessVolume? volumeMotionBlur;
+    public PointerRaycaster? raycaster;
+    public int raycasterDefaultMask = ~0;
+    public int raycasterOnPopupMask = ~0;
+    public CameraBrain cameraBrain = null!;
+    public float maxXOffset = 4.8f;
+    public float speed = 5.4f;
+    public float focusFactor = 0.6f;
+
+    public readonly List<object> moveBlockers = [];
+    public Vector3 originCamPos;
+    public float originCamOrtSize;
+    public Transform? curCamTarget;
+    public Tween? tweenerFocus;
+    public Tween? tweenerLookAt;
+    public Vector2 prevTouchPos;
+
+    public MonoCamera() => Default = this;
+
+    public VirtualCamera? CurActiveVCam => cameraBrain?.ActiveVirtualCamera;
+
+    public float OrthographicWidth => CurActiveVCam is { } v ? v.LensOrthographicSize * v.LensAspect : 0f;
+
+    public bool MoveBlocked
+    {
+        get
+        {
+            // A blocker that is gone or switched off blocks nothing: a drag cut short must not freeze the view.
+            moveBlockers.RemoveAll(static b =>
+                b switch
+                {
+                    SceneComponent c => !c.IsActiveAndEnabled,
+                    GameObject g => !GameObject.Exists(g) || !g.ActiveInHierarchy,
+                    _ => false,
+                }
+            );
+            return moveBlockers.Count > 0;
+        }
+    }
+
+    protected override void Setup()
+    {
+        ProcessorDeferredOperation.Default.Add(
+            () =>
+            {
+                if (CurActiveVCam is { } v)
+                    originCamPos = v.Transform.Position;
+                originCamOrtSize = cam.OrthographicSize;
+                var vp = cam.Viewport;
+                cam.Viewport = vp with { Y = vp.Y * (Screen.Width / Screen.Height) / TargetAspect };
+            },
+            true
+        );
+    }
+
+    protected override void HandleEnable() => World.Ticks.Add(this);
+
+    protected override void HandleDisable() => World.Ticks.Remove(this);
+
+    public void SetMoveBlock(object blocker, bool arg)
+    {
+        if (arg)
+        {
+            if (!moveBlockers.Contains(blocker))
+                moveBlockers.Add(blocker);
+        }
+        else
+            moveBlockers.Remove(blocker);
+    }
+
+    public void RemoveMoveBlock()
+    {
+        moveBlockers.Clear();
+        if (raycaster != null)
+            raycaster.EventMask = raycasterDefaultMask;
+    }
+
+    /// <summary>Clamps a position into the pan bounds; true when it changed it.</summary>
+    public bool CorrectFocusCenter(ref Vector3 p)
+    {
+        var o = originCamPos;
+        var d = new Vector2(p.X - o.X, p.Y - o.Y);
+        var l = d.Length();
+        var n = l > 0.00001f ? d / l : Vector2.Zero;
+        var changed = false;
+        var w = OrthographicWidth;
+        if (maxXOffset < MathF.Abs(d.X) + w)
+        {
+            p.X = o.X + n.X * (maxXOffset - w);
+            changed = true;
+        }
+        var h = cam.OrthographicSize;
+        if (originCamOrtSize < MathF.Abs(d.Y) + h)
+        {
+            p.Y = o.Y + n.Y * (originCamOrtSize - h);
+            changed = true;
+        }
+        return changed;
+    }
+
+    public bool CorrectPosition()
+    {
+        var v = CurActiveVCam;
+        if (v == null)
+            return false;
+        if (v.Follow is { } target)
+        {
+            var t = target.Position;
+            v.Transform.Position = new Vector3(t.X, t.Y, cam.Transform.Position.Z);
+        }
+        var p = v.Transform.Position;
+        CorrectFocusCenter(ref p);
+        var answer = CorrectFocusCenter(ref p);
+        v.Transform.Position = p;
+        return answer;
+    }
+
+    public void Tick(float delta)
+    {
+        var v = CurActiveVCam;
+        if (v == null)
+            return;
+        var pointer = World.Pointer;
+        if (MoveBlocked || !pointer.IsHeld)
+        {
+            prevTouchPos = Vector2.Zero;
+            SetBlur(0);
+            return;
+        }
+        var m = pointer.Position / new Vector2(Screen.Width, Screen.Height);
+        if (prevTouchPos.LengthSquared() >= 1e-10f)
+        {
+            var dx = prevTouchPos.X - m.X;
+            v.Transform.LocalPosition += new Vector3(dx * speed, 0, 0);
+            if (!CorrectPosition() && MathF.Abs(dx) > 0.005f)
+                SetBlur(1);
+        }
+        prevTouchPos = m;
+    }
+
+    public void TickLate(float delta) => CorrectPosition();
+
+    private void SetBlur(float weight)
+    {
+        if (volumeMotionBlur != null)
+            volumeMotionBlur.Weight = weight;
+    }
+
+    public static void LookAt(Transform target, float time, bool staticTarget)
+    {
+        SetFocus(null);
+        Default.LookAtTarget(target, time, staticTarget);
+    }
+
+    public static void LookAt(Vector2 position, float time)
+    {
+        SetFocus(null);
+        var me = Default;
+        var v = me.CurActiveVCam;
+        if (v == null)
+            return;
+        me.tweenerLookAt?.Kill();
+        var e = new Vector3(position, -100);
+        me.CorrectFocusCenter(ref e);
+        me.tweenerLookAt = me
+            .World.Tweens.To(() => v.Transform.Position, p => v.Transform.Position = p, e, time)
+            .SetTarget(v.Transform);
+    }
+
+    private void LookAtTarget(Transform target, float time, bool staticTarget)
+    {
+        var v = CurActiveVCam;
+        if (v == null)
+            return;
+        tweenerLookAt?.Kill();
+        var tp = target.Position;
+        var e = new Vector3(tp.X, tp.Y, -100);
+        if (staticTarget)
+        {
+            CorrectFocusCenter(ref e);
+            tweenerLookAt = World
+                .Tweens.To(() => v.Transform.Position, p => v.Transform.Position = p, e, time)
+                .SetTarget(v.Transform);
+            return;
+        }
+        tweenerLookAt = World
+            .Tweens.To(
+                () => v.Transform.Position,
+                p =>
+                {
+                    CorrectFocusCenter(ref p);
+                    v.Transform.Position = p;
+                },
+                e,
+                time
+            )
+            .SetTarget(v.Transform);
+    }
+
+    public static void SetFocus(Transform? target)
+    {
+        var me = Default;
+        var v = me.CurActiveVCam;
+        if (v == null)
+            return;
+        me.curCamTarget = target;
+        me.tweenerFocus?.Kill();
+        if (target != null)
+        {
+            me.World.Tweens.Kill(v.Transform);
+            me.LookAtTarget(target, 1f, staticTarget: false);
+            me.tweenerFocus = me.LensTween(v, me.originCamOrtSize * me.focusFactor);
+            ProcessorDeferredOperation.Default.Add(() => v.Follow = me.curCamTarget, true, false, 1f);
+        }
+        else
+        {
+            me.tweenerFocus = me.LensTween(v, me.originCamOrtSize);
+            v.Follow = null;
+        }
+    }
+
+    public static void ClearFocus() => SetFocus(null);
+
+    /// <summary>Ends focus, look-at and following at once, as a level is cleaned away.</summary>
+    public void EndLevelMotion()
+    {
+        var v = CurActiveVCam;
+        tweenerFocus?.Kill();
+        tweenerLookAt?.Kill();
+        curCamTarget = null;
+        if (v == null)
+            return;
+        World.Tweens.Kill(v.Transform);
+        World.Tweens.Kill(v);
+        v.Follow = null;
+        if (originCamOrtSize > 0)
+            v.LensOrthographicSize = originCamOrtSize;
+    }
+
+    private Tween LensTween(VirtualCamera v, float size) =>
+        World.Tweens.FromTo(s => v.LensOrthographicSize = s, cam.OrthographicSize, size, 1f).SetTarget(v);
+}

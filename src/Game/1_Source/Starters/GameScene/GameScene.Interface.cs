@@ -1,0 +1,82 @@
+using Lumetra.Engine.Interface;
+using Lumetra.Engine.Scene;
+using Lumetra.Engine.Visuals;
+using Ondrel.Source;
+
+namespace KavrinGames.Lumetra2;
+
+public sealed partial class GameScene
+{
+    private GameObject BuildInterface(DataGameMain data)
+    {
+        var root = World.Build("Interface", rect: true);
+        var canvas = root.AddComponent<Canvas>();
+        var ui = root.AddComponent<MonoUI>();
+        UI = ui;
+        ui.mainCanvas = canvas;
+        var t = root.Transform;
+
+        ui.panelMap = BuildMap(Panel(t, "Map", fading: false, UiKit.Night));
+        ui.panelMainMenu = BuildMainMenu(Panel(t, "Main Menu", fading: false, null), data);
+        ui.panelLevelsMenu = Panel(t, "Levels Menu", fading: true, null);
+        ui.panelUpper = BuildUpperBar(Panel(t, "Upper Bar", fading: false, null));
+        ui.panelInventory = BuildInventory(Panel(t, "Inventory", fading: false, null));
+        ui.panelPopup = Panel(t, "Popup", fading: false, null);
+        ui.panelDiary = Panel(t, "Diary", fading: true, null);
+        ui.panelDialog = Panel(t, "Dialog", fading: false, null);
+        ui.panelCrystals = Panel(t, "Crystals", fading: true, null);
+        ui.panelComics = Panel(t, "Comics", fading: false, null);
+        ui.panelText = Panel(t, "Text", fading: false, null);
+        ui.panelPauseMenu = BuildPause(Panel(t, "Pause Menu", fading: true, null));
+        ui.panelLevelComplete = BuildLevelComplete(Panel(t, "Level Complete", fading: true, null));
+        ui.panelLevelFailed = BuildLevelFailed(Panel(t, "Level Failed", fading: true, null));
+        ui.panelSettings = Panel(t, "Settings", fading: true, null);
+        ui.panelPrivacyPolicy = BuildPrivacy(Panel(t, "Privacy Policy", fading: true, null), data);
+        ui.panelRate = Panel(t, "Rate", fading: true, null);
+        ui.panelShadow = Panel(t, "Shadow", fading: false, Color.Black.WithAlpha(0.6f));
+        ui.panelLoading = BuildLoading(Panel(t, "Loading", fading: false, UiKit.Night));
+        ui.panelPauseMenu.closeOnShadowClick = true;
+        return root;
+    }
+
+    /// <summary>A full-screen panel with its group, its animator and its default clips; closed at set-up.</summary>
+    private static MonoPanel Panel(Transform ui, string name, bool fading, Color? background)
+    {
+        var rect = UiKit.Fill(ui, name);
+        var obj = rect.GameObject;
+        obj.AddComponent<CanvasGroup>();
+        var animator = obj.AddComponent<Animator>();
+        PanelClips.AddDefaults(animator);
+        if (background is { } color)
+            UiKit.Paint(rect, color);
+        var panel = obj.AddComponent<MonoPanel>();
+        panel.animator = animator;
+        panel.fading = fading;
+        return panel;
+    }
+
+    /// <summary>A cream card in the middle of a panel, with a title.</summary>
+    private static RectTransform Card(MonoPanel panel, string title, float height)
+    {
+        var card = UiKit.Box(panel.Transform, "Card", 0, 0, 820, height);
+        UiKit.Paint(card, UiKit.Gold);
+        UiKit.Paint(UiKit.Box(card, "Face", 0, 0, 792, height - 28), UiKit.Cream, takesHits: false);
+        var text = UiKit.Label(card, "Title", title, 72, UiKit.Ink, 0, height / 2 - 110, 760, 120);
+        text.Font = "display";
+        return card;
+    }
+
+    private MonoPanel BuildLoading(MonoPanel panel)
+    {
+        var spinner = UiKit.Box(panel.Transform, "Spinner", 0, 120, 130, 130);
+        UiKit.Paint(spinner, UiKit.Gold, takesHits: false);
+        UiKit.Paint(UiKit.Box(spinner, "Core", 0, 0, 70, 70), UiKit.Night, takesHits: false);
+        spinner.LocalAngle = 45f;
+        var text = UiKit.Label(panel.Transform, "Text", Terms.Translate("Loading"), 64, UiKit.Cream, 0, -80);
+        Loading = panel.GameObject.AddComponent<LoadingScreen>();
+        Loading.panel = panel;
+        Loading.indicatorToRotate = spinner;
+        Loading.textLoading = text;
+        return panel;
+    }
+}

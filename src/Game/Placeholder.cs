@@ -1,3 +1,0 @@
-namespace KavrinGames;
-
-internal static class Placeholder { }

@@ -1,3 +1,0 @@
-namespace Lumetra.Media;
-
-internal static class Placeholder { }

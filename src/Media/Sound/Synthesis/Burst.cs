@@ -1,0 +1,17 @@
+namespace Lumetra.Media.Sound.Synthesis;
+
+/// <summary>
+/// Filtered noise for the stuff of things (grit, paper, a splash): a band centred at a frequency that may sweep to
+/// another, its width set by Q, and a grain that breaks it into crackles.
+/// </summary>
+internal readonly record struct Burst(
+    double Start,
+    double Length,
+    double Gain,
+    double Band,
+    double? SweepTo = null,
+    double Q = 1,
+    NoiseShape Shape = NoiseShape.Decay,
+    double Grain = 0,
+    double Attack = 0.002
+);

@@ -1,0 +1,158 @@
+using Lumetra.Engine.Interface;
+using SkiaSharp;
+using Topten.RichTextKit;
+using EngineColor = Lumetra.Engine.Visuals.Color;
+
+namespace Lumetra.Media.Text;
+
+/// <summary>
+/// Sets text with the game's fonts: wrapped to a width, aligned, bold and coloured by marks, shaped right to left
+/// where the script asks for it, outlined, and cut short for typewriter text. Layouts are kept by their inputs.
+/// </summary>
+public sealed class TextLayoutService
+{
+    /// <summary>Layouts unused for this many frames are let go.</summary>
+    private const int KeepFrames = 120;
+
+    private static readonly TextPaintOptions Paint = new()
+    {
+        Edging = SKFontEdging.Antialias,
+        SubpixelPositioning = true,
+    };
+
+    private readonly Dictionary<LayoutKey, Entry> cache = [];
+    private readonly List<LayoutKey> stale = [];
+    private readonly GameFonts fonts = GameFonts.Instance;
+    private int frame;
+
+    private readonly record struct LayoutKey(string Text, TextStyle Style, float Width);
+
+    private sealed class Entry(TextBlock block)
+    {
+        public TextBlock Block { get; } = block;
+        public SKPicture? Picture { get; set; }
+        public int LastUsed { get; set; }
+    }
+
+    public int CachedLayouts => cache.Count;
+
+    /// <summary>How large a text is set in a box of the given width; the height tells whether it overflows.</summary>
+    public TextMeasure Measure(string text, TextStyle style, float width)
+    {
+        var block = Layout(text, style, width);
+        return new TextMeasure(block.MeasuredWidth, block.MeasuredHeight, block.LineCount);
+    }
+
+    /// <summary>Draws a text in a box given in canvas units (y down), aligned in it both ways.</summary>
+    public void Draw(SKCanvas canvas, string text, TextStyle style, SKRect box)
+    {
+        if (text.Length == 0 || style.Color.A <= 0 && style.Outline.A <= 0)
+            return;
+        var entry = EntryOf(text, style, box.Width);
+        var block = entry.Block;
+        var y = style.VerticalAlign switch
+        {
+            TextVerticalAlign.Top => box.Top,
+            TextVerticalAlign.Bottom => box.Bottom - block.MeasuredHeight,
+            _ => box.Top + (box.Height - block.MeasuredHeight) / 2,
+        };
+        // Painting a block anew allocates; its recorded picture draws for nothing.
+        canvas.DrawPicture(entry.Picture ??= Record(block), box.Left, y, null);
+    }
+
+    private static SKPicture Record(TextBlock block)
+    {
+        using var recorder = new SKPictureRecorder();
+        var reach = block.MeasuredOverhang;
+        var bounds = new SKRect(
+            -reach.Left - 64,
+            -reach.Top - 64,
+            block.MeasuredWidth + reach.Right + 64,
+            block.MeasuredHeight + reach.Bottom + 64
+        );
+        block.Paint(recorder.BeginRecording(bounds), SKPoint.Empty, Paint);
+        return recorder.EndRecording();
+    }
+
+    /// <summary>Lets go of the layouts that no frame has asked for lately; the renderer calls it once a frame.</summary>
+    public void EndFrame()
+    {
+        frame++;
+        if (frame % KeepFrames != 0)
+            return;
+        stale.Clear();
+        foreach (var (key, entry) in cache)
+        {
+            if (entry.LastUsed < frame - KeepFrames)
+                stale.Add(key);
+        }
+        foreach (var key in stale)
+        {
+            if (cache.Remove(key, out var entry))
+                entry.Picture?.Dispose();
+        }
+    }
+
+    /// <summary>The laid-out block for the inputs, made once and kept while it is used.</summary>
+    internal TextBlock Layout(string text, TextStyle style, float width) => EntryOf(text, style, width).Block;
+
+    private Entry EntryOf(string text, TextStyle style, float width)
+    {
+        var key = new LayoutKey(text, style, width);
+        if (!cache.TryGetValue(key, out var entry))
+            cache[key] = entry = new Entry(Build(text, style, width));
+        entry.LastUsed = frame;
+        return entry;
+    }
+
+    private TextBlock Build(string text, TextStyle style, float width)
+    {
+        var block = new TextBlock
+        {
+            FontMapper = fonts,
+            MaxWidth = width > 0 ? width : null,
+            Alignment = style.Align switch
+            {
+                TextAlign.Left => TextAlignment.Left,
+                TextAlign.Right => TextAlignment.Right,
+                _ => TextAlignment.Center,
+            },
+            BaseDirection = TextDirection.Auto,
+        };
+        var visible = style.MaxVisibleCharacters < 0 ? int.MaxValue : style.MaxVisibleCharacters;
+        foreach (var run in RichMarkup.Parse(text, style.Rich, style.Bold))
+        {
+            // Hidden characters keep their place, so that typewriter text never reflows as it appears.
+            var shown = Math.Clamp(visible, 0, run.Text.Length);
+            if (shown > 0)
+                block.AddText(run.Text[..shown], StyleOf(style, run, hidden: false));
+            if (shown < run.Text.Length)
+                block.AddText(run.Text[shown..], StyleOf(style, run, hidden: true));
+            visible -= shown;
+        }
+        block.Layout();
+        return block;
+    }
+
+    private static Style StyleOf(TextStyle style, TextRun run, bool hidden)
+    {
+        var colour = run.Color is { } c ? c with { A = c.A * style.Color.A } : style.Color;
+        var result = new Style
+        {
+            FontFamily = style.Font,
+            FontSize = style.FontSize,
+            FontWeight = run.Bold ? 700 : 400,
+            TextColor = hidden ? SKColors.Transparent : ToSk(colour),
+        };
+        if (style.Outline.A > 0)
+        {
+            result.HaloColor = hidden ? SKColors.Transparent : ToSk(style.Outline);
+            result.HaloWidth = MathF.Max(2, style.FontSize * 0.12f);
+        }
+        return result;
+    }
+
+    internal static SKColor ToSk(EngineColor c) => new(Byte(c.R), Byte(c.G), Byte(c.B), Byte(c.A));
+
+    private static byte Byte(float v) => (byte)Math.Clamp(MathF.Round(v * 255), 0, 255);
+}

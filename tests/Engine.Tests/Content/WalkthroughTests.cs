@@ -1,0 +1,96 @@
+using System.Numerics;
+using Lumetra.Engine.Content;
+
+namespace Lumetra.Engine.Tests.Content;
+
+public class WalkthroughTests
+{
+    private const string File = "content/rooms/043/walkthrough.yaml";
+    private static readonly string[] Ids = ["crank", "pump", "lily", "fern", "gate", "tile", "slot"];
+
+    private static (IReadOnlyList<WalkStep> Steps, ContentErrors Errors) Parse(string text)
+    {
+        var errors = new ContentErrors();
+        return (Walkthrough.Parse(File, text, errors, Ids), errors);
+    }
+
+    [Fact]
+    public void Every_kind_of_step_is_read_in_order_with_its_place()
+    {
+        var (steps, errors) = Parse(
+            """
+            - tap: crank
+            - use: crank
+              on: pump
+            - tap: [fern, lily, fern]
+            - pan: right
+            - pan: gate
+            - drag: tile
+              to: slot
+            - drag: tile
+              by: [-1.5, 0]
+            - close: popup
+            - wait: 0.5
+            - hint: true
+            - tap: gate
+            - expect: won        # or: lost
+            """
+        );
+
+        Assert.True(errors.IsEmpty, errors.ToString());
+        SourceMark At(int line, int column) => new(File, line, column);
+        Assert.Equal(
+            [
+                new TapStep(At(1, 3), "crank"),
+                new UseStep(At(2, 3), "crank", "pump"),
+                new TapStep(At(4, 9), "fern"),
+                new TapStep(At(4, 15), "lily"),
+                new TapStep(At(4, 21), "fern"),
+                new PanStep(At(5, 3), PanDirection.Right, null),
+                new PanStep(At(6, 3), null, "gate"),
+                new DragStep(At(7, 3), "tile", "slot", null),
+                new DragStep(At(9, 3), "tile", null, new Vector2(-1.5f, 0)),
+                new CloseStep(At(11, 3)),
+                new WaitStep(At(12, 3), 0.5f),
+                new HintStep(At(13, 3)),
+                new TapStep(At(14, 3), "gate"),
+                new ExpectStep(At(15, 3), WalkOutcome.Won),
+            ],
+            steps
+        );
+    }
+
+    [Theory]
+    [InlineData("- tap: gaet", 1, 8, "no object \"gaet\"; did you mean \"gate\"?")]
+    [InlineData("- tpa: gate", 1, 3, "no step \"tpa\"; did you mean \"tap\"?")]
+    [InlineData("- use: crank", 1, 3, "use: ITEM needs \"on: RECEIVER\"")]
+    [InlineData("- use: crank\n  onn: pump", 2, 3, "no key \"onn\" on use; did you mean \"on\"?")]
+    [InlineData("- drag: tile", 1, 3, "drag: ID needs one of \"to: ID\" or \"by: [dx, dy]\"")]
+    [InlineData("- drag: tile\n  by: [1]", 2, 7, "expected [x, y], found 1 numbers")]
+    [InlineData("- tap: gate\n  wait: 1", 2, 3, "one step to an item: give this one an item of its own")]
+    [InlineData("- wait: -1", 1, 9, "wait takes seconds, 0 or more")]
+    [InlineData("- expect: win", 1, 11, "expect takes won or lost")]
+    [InlineData("- close: door", 1, 10, "close takes popup")]
+    [InlineData("- hint: false", 1, 9, "hint takes true")]
+    [InlineData("- crank", 1, 3, "a step is a mapping such as \"tap: ID\", not a scalar")]
+    public void A_wrong_step_is_an_error_at_its_place(string text, int line, int column, string message)
+    {
+        var (steps, errors) = Parse($"- tap: crank\n{text}\n- expect: won");
+
+        var error = Assert.Single(errors);
+        Assert.Equal((line + 1, column, message), (error.Line, error.Column, error.Message));
+        Assert.IsType<TapStep>(steps[0]);
+        Assert.IsType<ExpectStep>(steps[^1]);
+    }
+
+    [Fact]
+    public void Without_the_rooms_ids_any_id_is_taken_as_written()
+    {
+        var errors = new ContentErrors();
+
+        var steps = Walkthrough.Parse(File, "- tap: anything\n- expect: lost", errors);
+
+        Assert.True(errors.IsEmpty, errors.ToString());
+        Assert.Equal(new ExpectStep(new SourceMark(File, 2, 3), WalkOutcome.Lost), steps[1]);
+    }
+}

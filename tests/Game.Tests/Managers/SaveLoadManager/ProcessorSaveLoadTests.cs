@@ -1,0 +1,204 @@
+using System.Text;
+using KavrinGames.Lumetra2.Tests.Support;
+using Lumetra.Engine.Hosting;
+using Ondrel.Source;
+
+namespace KavrinGames.Lumetra2.Tests.Managers.SaveLoadManager;
+
+public class ProcessorSaveLoadTests
+{
+    private static void Put(TestFileStore files, string name, string text) =>
+        files.Inner.Write(name, Encoding.UTF8.GetBytes(text));
+
+    [Fact]
+    public void A_save_file_of_random_bytes_is_copied_aside_and_play_goes_on()
+    {
+        var files = new TestFileStore();
+        var junk = new byte[300];
+        new Random(7).NextBytes(junk);
+        files.Inner.Write(ProcessorSaveLoad.FileName, junk);
+        using var world = Worlds.WithDeferred(files);
+
+        var service = new ProcessorSaveLoad();
+        Assert.True(ProcessorSaveLoad.Load("MusicIsEnabled", true));
+        ProcessorSaveLoad.Save("TotalCrystals", 4);
+
+        var aside = service.File.CopiedAsideTo;
+        Assert.NotNull(aside);
+        Assert.Equal(junk, files.Inner.Read(aside));
+        Assert.Contains("int\tTotalCrystals\t4", files.Text(ProcessorSaveLoad.FileName));
+        Assert.Contains("int\tSaveFileVersion\t1", files.Text(ProcessorSaveLoad.FileName));
+    }
+
+    [Fact]
+    public void An_unreadable_or_mistyped_entry_reads_as_its_default_while_the_others_survive()
+    {
+        var files = new TestFileStore();
+        Put(
+            files,
+            ProcessorSaveLoad.FileName,
+            "int\tSaveFileVersion\t1\nint\tTotalCrystals\t9\ngarbage here\nbool\tLevel.IsResolved\tmaybe\n"
+                + "bool\tMusicIsEnabled\tfalse\nbool\tTotalTimePlayed\ttrue\n"
+        );
+        using var world = Worlds.WithDeferred(files);
+
+        var service = new ProcessorSaveLoad();
+
+        Assert.Equal(9, ProcessorSaveLoad.Load("TotalCrystals", 0));
+        Assert.False(ProcessorSaveLoad.Load("MusicIsEnabled", true));
+        Assert.False(ProcessorSaveLoad.Load("Level.IsResolved", false));
+        Assert.Equal(0, ProcessorSaveLoad.Load("TotalTimePlayed", 0));
+        ProcessorSaveLoad.Save("Other", true);
+        Assert.NotNull(service.File.CopiedAsideTo);
+        Assert.Contains("int\tTotalCrystals\t9", files.Text(ProcessorSaveLoad.FileName));
+    }
+
+    [Fact]
+    public void A_failed_write_is_logged_kept_in_memory_and_tried_again_with_the_next()
+    {
+        var files = new TestFileStore();
+        using var world = Worlds.WithDeferred(files);
+        _ = new ProcessorSaveLoad();
+        files.FailWrites = true;
+
+        ProcessorSaveLoad.Save("TotalCrystals", 5);
+
+        Assert.Equal(5, ProcessorSaveLoad.Load("TotalCrystals", 0));
+        Assert.Contains(world.Memory().Errors, e => e.Contains("Cannot write saves.txt"));
+        Assert.True(ProcessorSaveLoad.Default.File.WritePending);
+
+        files.FailWrites = false;
+        ProcessorSaveLoad.Save("TotalCrystals", 5);
+
+        Assert.Contains("int\tTotalCrystals\t5", files.Text(ProcessorSaveLoad.FileName));
+        Assert.False(ProcessorSaveLoad.Default.File.WritePending);
+    }
+
+    [Fact]
+    public void A_write_that_changes_nothing_is_skipped()
+    {
+        var files = new TestFileStore();
+        using var world = Worlds.WithDeferred(files);
+        _ = new ProcessorSaveLoad();
+        ProcessorSaveLoad.Save("MusicIsEnabled", true);
+        var writes = files.Writes;
+
+        ProcessorSaveLoad.Save("MusicIsEnabled", true);
+        ProcessorSaveLoad.Save("SaveFileVersion", 1);
+
+        Assert.Equal(writes, files.Writes);
+    }
+
+    [Fact]
+    public void A_file_that_cannot_be_read_is_never_written_over_before_a_copy_of_it_is_safe()
+    {
+        var files = new TestFileStore();
+        Put(files, ProcessorSaveLoad.FileName, "int\tTotalCrystals\t12\n");
+        files.FailReads = true;
+        files.FailCopies = true;
+        using var world = Worlds.WithDeferred(files);
+
+        _ = new ProcessorSaveLoad();
+        ProcessorSaveLoad.Save("TotalCrystals", 0);
+
+        Assert.Equal("int\tTotalCrystals\t12\n", files.Text(ProcessorSaveLoad.FileName));
+        Assert.Contains(world.Memory().Errors, e => e.Contains("Cannot read saves.txt"));
+        Assert.Contains(world.Memory().Errors, e => e.Contains("Cannot copy damaged saves.txt"));
+
+        files.FailCopies = false;
+        ProcessorSaveLoad.Save("TotalCrystals", 1);
+
+        Assert.Contains("int\tTotalCrystals\t1", files.Text(ProcessorSaveLoad.FileName));
+        Assert.Equal("int\tTotalCrystals\t12\n", files.Text(ProcessorSaveLoad.Default.File.CopiedAsideTo!));
+    }
+
+    [Theory]
+    [InlineData("a\tb")]
+    [InlineData("line\nbreak")]
+    [InlineData(@"back\slash\t")]
+    [InlineData("gate.IsResolved")]
+    public void A_key_of_any_text_comes_back_from_the_file_as_it_went_in(string key)
+    {
+        var files = new TestFileStore();
+        using (var world = Worlds.WithDeferred(files))
+        {
+            _ = new ProcessorSaveLoad();
+            ProcessorSaveLoad.Save(key, 42);
+        }
+        using var again = Worlds.WithDeferred(files);
+        var service = new ProcessorSaveLoad();
+
+        Assert.Equal(42, ProcessorSaveLoad.Load(key, 0));
+        Assert.Null(service.File.CopiedAsideTo);
+    }
+
+    [Fact]
+    public void A_new_player_gets_version_1_and_a_second_start_runs_no_stage()
+    {
+        var files = new TestFileStore();
+        var runs = 0;
+        ProcessorSaveLoad.MigrateStage stage = () => ++runs > 0;
+        using (var world = Worlds.WithDeferred(files))
+        {
+            _ = new ProcessorSaveLoad([stage]);
+            Assert.Contains(
+                world.Memory().Lines,
+                l => l.Line.EndsWith("Current save file version: 0\nLast save file version: 0")
+            );
+            Assert.Contains(world.Memory().Lines, l => l.Line.EndsWith("Migration to version 1 was successful!"));
+        }
+        using var again = Worlds.WithDeferred(files);
+        _ = new ProcessorSaveLoad([stage]);
+
+        Assert.Equal(1, runs);
+        Assert.Equal(1, ProcessorSaveLoad.Load(ProcessorSaveLoad.SaveKeyVersion, 0));
+    }
+
+    [Theory]
+    [InlineData("", 1)]
+    [InlineData("int\tSaveFileVersion\t-4\n", 1)]
+    public void No_version_is_saved_past_a_failed_stage(string file, int saved)
+    {
+        var files = new TestFileStore();
+        Put(files, ProcessorSaveLoad.FileName, file);
+        using var world = Worlds.WithDeferred(files);
+        var later = false;
+
+        _ = new ProcessorSaveLoad([() => true, () => false, () => later = true]);
+
+        Assert.Equal(saved, ProcessorSaveLoad.Load(ProcessorSaveLoad.SaveKeyVersion, 0));
+        Assert.False(later);
+        Assert.Contains(world.Memory().Lines, l => l.Line.EndsWith("Migration to version 2 was NOT successful!"));
+    }
+
+    [Fact]
+    public void The_privacy_flag_is_read_from_the_preferences_file_only()
+    {
+        var files = new TestFileStore();
+        Put(files, ProcessorSaveLoad.FileName, "bool\tPrivacyPolicyAgreed\ttrue\n");
+        using var world = Worlds.WithDeferred(files);
+        _ = new ProcessorSaveLoad();
+
+        Assert.False(ProcessorSaveLoad.LoadPP("PrivacyPolicyAgreed", false));
+        ProcessorSaveLoad.SavePP("PrivacyPolicyAgreed", true);
+
+        Assert.True(ProcessorSaveLoad.LoadPP("PrivacyPolicyAgreed", false));
+        Assert.Equal("bool\tPrivacyPolicyAgreed\ttrue\n", files.Text(ProcessorSaveLoad.PreferencesFileName));
+    }
+
+    [Fact]
+    public void Holders_of_saved_values_hear_the_reload_on_the_second_tick_once()
+    {
+        using var world = Worlds.WithDeferred();
+        var heard = 0;
+        ProcessorSaveLoad.OnLocalDataUpdated += () => heard++;
+        _ = new ProcessorSaveLoad();
+
+        world.Frames(1);
+        Assert.Equal(0, heard);
+        world.Frames(1);
+        Assert.Equal(1, heard);
+        world.Frames(10);
+        Assert.Equal(1, heard);
+    }
+}

@@ -1,0 +1,121 @@
+using System.Numerics;
+using KavrinGames.Lumetra2.Rooms;
+using KavrinGames.Lumetra2.Tests.Support;
+using Lumetra.Engine.Content;
+using Lumetra.Engine.Input;
+using Lumetra.Engine.Scene;
+using Lumetra.Engine.Visuals;
+
+namespace KavrinGames.Lumetra2.Tests.Rooms;
+
+/// <summary>A root component that the fixture's graph calls when its door is tapped.</summary>
+public sealed class DoorProbe : Lumetra.Engine.Scene.Component
+{
+    public int opened;
+
+    public void Open() => opened++;
+}
+
+public class RoomBuilderTests
+{
+    private const string Art = """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 1920 1920">
+          <rect width="1920" height="1920" fill="#345"/>
+          <g id="door">
+            <g id="door-shut"><rect x="860" y="700" width="200" height="400" fill="#a64"/></g>
+            <g id="door-open"><rect x="860" y="700" width="200" height="400" fill="#222"/></g>
+          </g>
+          <rect x="0" y="1700" width="1920" height="220" fill="#111"/>
+        </svg>
+        """;
+
+    private static readonly ComponentTypes Types = new(
+        typeof(RoomBuilder).Assembly,
+        typeof(Lumetra.Engine.World).Assembly,
+        typeof(DoorProbe).Assembly
+    );
+
+    private static FakeContent Content(string yaml)
+    {
+        var content = new FakeContent();
+        content.Files["rooms/001/art.svg"] = Art;
+        content.Files["rooms/001/room.yaml"] = yaml;
+        return content;
+    }
+
+    private static (GameObject? Root, ContentErrors Errors) Build(Lumetra.Engine.World world, FakeContent content)
+    {
+        var errors = new ContentErrors();
+        var root = new RoomBuilder(world, content, Types).Build(
+            "rooms/001",
+            world.CreateObject("holder").Transform,
+            errors
+        );
+        return (root, errors);
+    }
+
+    [Fact]
+    public void A_misspelt_name_is_reported_with_its_line_and_a_suggestion_and_every_mistake_of_the_file_with_it()
+    {
+        using var world = Worlds.WithDeferred();
+        var (root, errors) = Build(
+            world,
+            Content(
+                """
+                objects:
+                  door: { button: [door-shut, door-open] }
+                graph:
+                  - on: dor.EventKeyOnClick
+                    do: [door.Nxt]
+                """
+            )
+        );
+        Assert.Null(root);
+        Assert.Contains(
+            errors.Lines,
+            l =>
+                l.StartsWith("content/rooms/001/room.yaml:4:", StringComparison.Ordinal)
+                && l.Contains("\"door\"", StringComparison.Ordinal)
+        );
+        Assert.Contains(errors.Lines, l => l.StartsWith("content/rooms/001/room.yaml:5:", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_built_room_shows_each_view_s_first_group_and_its_graph_hears_a_tap_on_the_door()
+    {
+        using var world = Worlds.WithDeferred();
+        var camera = world.CreateObject("camera");
+        camera.Transform.Position = new Vector3(0, 0, -100);
+        world.MainCamera = camera.AddComponent<Camera>();
+        var (root, errors) = Build(
+            world,
+            Content(
+                """
+                DoorProbe: {}
+                objects:
+                  door: { button: [door-shut, door-open] }
+                graph:
+                  - on: start
+                    do: [door.Interactable: true]
+                  - on: door.EventKeyOnClick
+                    do: [door.Next, level.Open]
+                """
+            )
+        );
+        Assert.True(errors.IsEmpty, string.Join("\n", errors.Lines));
+        world.Awaken(root!);
+        world.Framework.Launch(root!);
+        var shut = root!.Transform.Find("door")!.Find("door-shut")!.GameObject.GetComponent<SpriteRenderer>()!;
+        var open = root.Transform.Find("door")!.Find("door-open")!.GameObject.GetComponent<SpriteRenderer>()!;
+        Assert.Equal((1f, 0f), (shut.Color.A, open.Color.A));
+
+        var door = world.MainCamera.WorldToScreen(root.Transform.Find("door")!.Position2);
+        world.Pointer.Enqueue(PointerPhase.Down, door.X, door.Y);
+        world.Step(1 / 60f);
+        world.Pointer.Enqueue(PointerPhase.Up, door.X, door.Y);
+        world.Seconds(0.5f);
+
+        Assert.Equal(1, root.GetComponent<DoorProbe>()!.opened);
+        Assert.Equal((0f, 1f), (shut.Color.A, open.Color.A));
+    }
+}

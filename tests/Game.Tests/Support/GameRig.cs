@@ -1,0 +1,106 @@
+using System.Numerics;
+using Lumetra.Engine;
+using Lumetra.Engine.Hosting;
+using Lumetra.Engine.Input;
+using Lumetra.Engine.Interface;
+using Lumetra.Engine.Scene;
+using Lumetra.Engine.Visuals;
+using Ondrel.Source;
+
+namespace KavrinGames.Lumetra2.Tests.Support;
+
+/// <summary>A whole game in a test: the game scene, a level list of small rooms, files in memory, and a player's pointer.</summary>
+public sealed class GameRig : IDisposable
+{
+    private GameRig(World world, GameScene scene, DataGameMain data, TestRooms rooms)
+    {
+        World = world;
+        Scene = scene;
+        Data = data;
+        Rooms = rooms;
+    }
+
+    public World World { get; }
+    public GameScene Scene { get; }
+    public DataGameMain Data { get; }
+    public TestRooms Rooms { get; }
+    public MemoryLog Log => (MemoryLog)World.Log;
+    public MonoUI UI => Scene.UI;
+
+    /// <summary>Starts a game on a list of levels "rooms/1" … and runs it until the loading screen is gone.</summary>
+    public static GameRig Start(
+        int levels = 3,
+        IFileStore? files = null,
+        Action<DataGameMain>? setup = null,
+        bool settle = true,
+        bool agree = true,
+        Action<GameScene>? beforeStart = null,
+        Func<DateTime>? wallClock = null
+    )
+    {
+        GameShutdown.ClearStatics();
+        files ??= new MemoryFileStore();
+        if (agree)
+            files.Write(ProcessorSaveLoad.PreferencesFileName, "bool\tPrivacyPolicyAgreed\ttrue\n"u8.ToArray());
+        var world = Worlds.Create(files, wallClock: wallClock);
+        var rooms = new TestRooms();
+        LevelTemplates.Source = rooms;
+        var data = new DataGameMain();
+        for (var i = 1; i <= levels; i++)
+            data.levels.Add(new DataGameMain.Level("rooms/" + i, "level:rooms/" + i));
+        setup?.Invoke(data);
+        var rig = new GameRig(world, GameScene.Build(world, data, beforeStart), data, rooms);
+        if (settle)
+            rig.Seconds(2);
+        return rig;
+    }
+
+    public GameRig Frames(int frames)
+    {
+        World.Frames(frames);
+        return this;
+    }
+
+    public GameRig Seconds(float seconds)
+    {
+        World.Seconds(seconds);
+        return this;
+    }
+
+    /// <summary>Presses and releases where the button is drawn, a frame apart, as a player's quick tap.</summary>
+    public GameRig Tap(Button button) => TapScreen(Centre(button.GameObject));
+
+    /// <summary>Taps the room where a world point is drawn.</summary>
+    public GameRig TapWorld(Vector2 world) => TapScreen(World.MainCamera!.WorldToScreen(world));
+
+    public GameRig TapScreen(Vector2 at)
+    {
+        World.Pointer.Enqueue(new PointerEvent(PointerPhase.Down, at));
+        World.Pointer.Enqueue(new PointerEvent(PointerPhase.Up, at));
+        World.Frames(2);
+        return this;
+    }
+
+    /// <summary>What takes a tap at the button's centre now.</summary>
+    public GameObject? HitAt(Button button) => World.Dispatcher.HitTest(Centre(button.GameObject));
+
+    public static Vector2 Centre(GameObject obj)
+    {
+        Span<Vector2> corners = stackalloc Vector2[4];
+        ((RectTransform)obj.Transform).GetWorldCorners(corners);
+        return (corners[0] + corners[2]) / 2;
+    }
+
+    /// <summary>Starts the first level from the menu and waits until it is played.</summary>
+    public GameRig EnterFirstLevel() => Tap(Scene.StartButton).Seconds(2);
+
+    public MonoLevelController? Level => MonoLevelController.Default;
+
+    public bool Shows(MonoPanel panel) => panel.CurState == MonoPanel.State.Opened;
+
+    public void Dispose()
+    {
+        World.Dispose();
+        GameShutdown.ClearStatics();
+    }
+}

@@ -1,0 +1,34 @@
+using SkiaSharp;
+
+namespace Lumetra.Media.Tests;
+
+/// <summary>Reading drawn pictures back.</summary>
+internal static class Pixels
+{
+    /// <summary>The largest difference of any channel of any pixel between two pictures of one size.</summary>
+    public static int MaxDifference(SKBitmap a, SKBitmap b)
+    {
+        Assert.Equal((a.Width, a.Height), (b.Width, b.Height));
+        var max = 0;
+        for (var y = 0; y < a.Height; y++)
+        {
+            for (var x = 0; x < a.Width; x++)
+            {
+                SKColor p = a.GetPixel(x, y),
+                    q = b.GetPixel(x, y);
+                max = Math.Max(max, Math.Abs(p.Red - q.Red));
+                max = Math.Max(max, Math.Abs(p.Green - q.Green));
+                max = Math.Max(max, Math.Abs(p.Blue - q.Blue));
+                max = Math.Max(max, Math.Abs(p.Alpha - q.Alpha));
+            }
+        }
+        return max;
+    }
+
+    /// <summary>Whether two colours agree within a tolerance on every channel.</summary>
+    public static bool Near(SKColor a, SKColor b, int tolerance = 3) =>
+        Math.Abs(a.Red - b.Red) <= tolerance
+        && Math.Abs(a.Green - b.Green) <= tolerance
+        && Math.Abs(a.Blue - b.Blue) <= tolerance
+        && Math.Abs(a.Alpha - b.Alpha) <= tolerance;
+}

@@ -1,0 +1,132 @@
+using System.Numerics;
+using Lumetra.Engine;
+using Lumetra.Engine.Input;
+using Lumetra.Engine.Scene;
+using Lumetra.Engine.Visuals;
+
+namespace Lumetra.Workshop.Robot;
+
+/// <summary>The robot's only way into the game: it presses, drags and waits, as a finger on the screen would.</summary>
+public sealed class PointerHand(World world)
+{
+    public const float Frame = 1 / 60f;
+
+    private double lastEvent;
+
+    public World World { get; } = world;
+
+    /// <summary>When set, every pointer event is written here with the game time before it, for a replay.</summary>
+    public TextWriter? Recorder { get; set; }
+
+    /// <summary>Game seconds that the robot has let pass.</summary>
+    public double Elapsed { get; private set; }
+
+    public void Wait(float seconds)
+    {
+        for (var t = 0f; t < seconds; t += Frame)
+            Step();
+    }
+
+    public void Step()
+    {
+        World.Step(Frame);
+        Elapsed += Frame;
+    }
+
+    /// <summary>Steps until the condition holds; false when it did not within the time.</summary>
+    public bool WaitUntil(Func<bool> condition, float seconds)
+    {
+        for (var t = 0f; t < seconds; t += Frame)
+        {
+            if (condition())
+                return true;
+            Step();
+        }
+        return condition();
+    }
+
+    /// <summary>A quick tap: press, one frame, release, one frame.</summary>
+    public void Tap(Vector2 screen)
+    {
+        Send(PointerPhase.Down, screen);
+        Step();
+        Send(PointerPhase.Up, screen);
+        Step();
+        Step();
+    }
+
+    private void Send(PointerPhase phase, Vector2 at)
+    {
+        if (Recorder != null)
+        {
+            Recorder.WriteLine(
+                string.Create(
+                    System.Globalization.CultureInfo.InvariantCulture,
+                    $"wait {Elapsed - lastEvent:0.000}\n{phase.ToString().ToLowerInvariant()} {at.X:0} {at.Y:0}"
+                )
+            );
+            lastEvent = Elapsed;
+        }
+        World.Pointer.Enqueue(new PointerEvent(phase, at));
+    }
+
+    /// <summary>Presses, moves in even steps to the end point, and releases there.</summary>
+    public void Drag(Vector2 from, Vector2 to, int steps = 12)
+    {
+        Send(PointerPhase.Down, from);
+        Step();
+        for (var i = 1; i <= steps; i++)
+        {
+            Send(PointerPhase.Move, Vector2.Lerp(from, to, i / (float)steps));
+            Step();
+        }
+        Send(PointerPhase.Up, to);
+        Step();
+        Step();
+    }
+
+    /// <summary>Where an object is drawn on the screen: the centre of its collider, or of its picture.</summary>
+    public Vector2? ScreenPointOf(GameObject obj)
+    {
+        var camera = World.MainCamera;
+        if (camera == null)
+            return null;
+        if (obj.Transform is RectTransform rect)
+        {
+            Span<Vector2> corners = stackalloc Vector2[4];
+            rect.GetWorldCorners(corners);
+            return (corners[0] + corners[2]) / 2;
+        }
+        Rect? bounds = null;
+        var collider = obj.GetComponent<Lumetra.Engine.Physics.Collider2D>();
+        if (collider != null)
+            bounds = collider.WorldBounds;
+        else if (obj.GetComponentInChildren<SpriteRenderer>(includeInactive: true) is { Sprite: not null } r)
+            bounds = r.WorldBounds;
+        if (bounds is not { } b)
+            return null;
+        var centre = collider is { } c && c.OverlapPoint(b.Center) ? b.Center : InsidePoint(collider, b);
+        return camera.WorldToScreen(centre);
+    }
+
+    // A concave outline's centre may lie outside it: look for a point that does lie inside.
+    private static Vector2 InsidePoint(Lumetra.Engine.Physics.Collider2D? collider, Rect b)
+    {
+        if (collider == null)
+            return b.Center;
+        for (var ring = 1; ring <= 4; ring++)
+        {
+            for (var k = 0; k < 8; k++)
+            {
+                var a = k * MathF.PI / 4;
+                var p = b.Center + new Vector2(MathF.Cos(a) * b.Width, MathF.Sin(a) * b.Height) * (ring / 10f);
+                if (collider.OverlapPoint(p))
+                    return p;
+            }
+        }
+        return b.Center;
+    }
+
+    public static bool OnScreen(Vector2 p, float margin = 60f) =>
+        p.X >= margin && p.X <= Screen.Width - margin && p.Y >= margin && p.Y <= Screen.Height - margin;
+}

@@ -1,0 +1,136 @@
+using System.Numerics;
+using KavrinGames.Lumetra2;
+using Lumetra.Engine.Content;
+using Lumetra.Engine.Interface;
+using Lumetra.Engine.Scene;
+using Lumetra.Engine.Visuals;
+using Ondrel.Source;
+
+namespace Lumetra.Workshop.Robot;
+
+public sealed partial class RoomRobot
+{
+    /// <summary>Plays the steps; null when all held, else what went wrong at which step.</summary>
+    public string? Play(IReadOnlyList<WalkStep> steps, string file)
+    {
+        for (var i = 0; i < steps.Count; i++)
+        {
+            var step = steps[i];
+            var problem = step switch
+            {
+                TapStep tap => Tap(tap.Target),
+                WaitStep wait => Pause(wait.Seconds),
+                PanStep pan => Pan(pan),
+                ExpectStep expect => Expect(expect.Outcome),
+                _ => $"the robot cannot yet do {step.GetType().Name}",
+            };
+            if (Errors.FirstOrDefault() is { } error)
+                problem ??= "logged: " + error;
+            if (problem != null)
+                return $"{file}:{step.Mark.Line}: step {i + 1}: {problem}";
+        }
+        return null;
+    }
+
+    private string? Pause(float seconds)
+    {
+        Hand.Wait(seconds);
+        return null;
+    }
+
+    /// <summary>Brings the object into view, waits until it takes the press where it is drawn, and taps it there.</summary>
+    public string? Tap(string id)
+    {
+        var target = Find(id);
+        if (target == null)
+            return $"no object \"{id}\" in the room";
+        Vector2? at = null;
+        var hit = Hand.WaitUntil(
+            () =>
+            {
+                at = Aim(target);
+                return at is { } p && TakesPress(target, p);
+            },
+            Patience
+        );
+        if (!hit || at is not { } point)
+        {
+            var other = at is { } p ? boot.World.Dispatcher.HitTest(p)?.Name ?? "nothing" : "nothing on screen";
+            return $"\"{id}\" never took a press where it is drawn ({other} did)";
+        }
+        Hand.Tap(point);
+        return null;
+    }
+
+    /// <summary>Where to press the object; drags the view first when the object is out of sight.</summary>
+    private Vector2? Aim(GameObject target)
+    {
+        if (Hand.ScreenPointOf(target) is not { } p)
+            return null;
+        if (target.Transform is RectTransform || Within(p))
+            return p;
+        PanToward(p);
+        return Hand.ScreenPointOf(target) is { } q && Within(q) ? q : null;
+    }
+
+    /// <summary>A drag across the room that moves the view toward a point off to one side.</summary>
+    private void PanToward(Vector2 p)
+    {
+        var centre = new Vector2(Screen.Width / 2, Screen.Height * 0.55f);
+        var shift = Math.Clamp(p.X - centre.X, -700f, 700f);
+        Hand.Drag(centre, centre - new Vector2(shift, 0), steps: 16);
+        Hand.Wait(0.2f);
+    }
+
+    private string? Pan(PanStep pan)
+    {
+        if (pan.Target is { } id)
+        {
+            if (Find(id) is not { } target || Hand.ScreenPointOf(target) is not { } p)
+                return $"no object \"{id}\" to pan to";
+            PanToward(p);
+            return null;
+        }
+        var centre = new Vector2(Screen.Width / 2, Screen.Height * 0.55f);
+        var dx = pan.Direction == PanDirection.Left ? 600f : -600f;
+        Hand.Drag(centre, centre + new Vector2(dx, 0), steps: 16);
+        Hand.Wait(0.2f);
+        return null;
+    }
+
+    /// <summary>Whether a press at the point would reach the target, or a part of it, and nothing else.</summary>
+    private bool TakesPress(GameObject target, Vector2 p)
+    {
+        var hit = boot.World.Dispatcher.HitTest(p);
+        return hit != null && (hit == target || hit.Transform.IsChildOf(target.Transform));
+    }
+
+    /// <summary>A file's steps must end the room as its name says, whether or not they say so themselves.</summary>
+    public string? Ends(WalkOutcome outcome, string file) =>
+        Expect(outcome) is { } problem ? $"{file}: after the last step: {problem}" : null;
+
+    private string? Expect(WalkOutcome outcome)
+    {
+        var ok = Hand.WaitUntil(() => outcome == WalkOutcome.Won ? Won : Lost, Patience);
+        if (ok)
+            return null;
+        var state = MonoLevelController.Default?.CurState.ToString() ?? "no level";
+        return $"expected the room {(outcome == WalkOutcome.Won ? "won" : "lost")}, but it is in {state}";
+    }
+
+    /// <summary>Taps a button of the interface by pointer, as a player would.</summary>
+    public string? TapButton(Button button, string what)
+    {
+        var p = Hand.ScreenPointOf(button.GameObject);
+        if (p is not { } at || !Hand.WaitUntil(() => TakesPress(button.GameObject, at), Patience))
+            return $"the {what} button never took a press";
+        Hand.Tap(at);
+        return null;
+    }
+
+    /// <summary>After a loss: the failed panel's restart, by pointer, and a wait until the room can be played again.</summary>
+    public string? Restart()
+    {
+        return TapButton(boot.Scene.RestartButton, "restart") ?? WaitForPlay();
+    }
+}

@@ -1,0 +1,126 @@
+using System.Numerics;
+using KavrinGames.Lumetra2;
+using Lumetra.Engine;
+using Lumetra.Engine.Interface;
+using Lumetra.Media.Drawing;
+using Lumetra.Workshop.Robot;
+using Ondrel.Source;
+using SkiaSharp;
+
+namespace Lumetra.Workshop.Verbs;
+
+/// <summary>Pictures for looking at: each room whole and as first seen, or every screen, and a contact sheet.</summary>
+public static class ShotVerb
+{
+    public static int Run(string content, Arguments options)
+    {
+        var output = options.Get("out");
+        if (output == null)
+        {
+            Console.Error.WriteLine("shot needs --out DIR");
+            return 2;
+        }
+        Directory.CreateDirectory(output);
+        if (options.Words.Count > 0 && options.Words[0] == "screens")
+            return Screens(content, output);
+        if (Workshop.Rooms(content, options) is not { } rooms)
+            return 2;
+        var passed = 0;
+        var failed = 0;
+        var sheet = new List<(string Name, SKBitmap Picture)>();
+        foreach (var room in rooms)
+        {
+            using var robot = RoomRobot.Open(content, room, 1);
+            var problem = robot.StartRoom();
+            if (problem != null)
+            {
+                Console.WriteLine($"room {room:D3}: FAILED {problem}");
+                failed++;
+                continue;
+            }
+            using var renderer = new SceneRenderer(robot.Boot.Content.Art);
+            var world = robot.Boot.World;
+            Snapshot.SavePng(renderer, world, Path.Combine(output, $"{room:D3}-view.png"));
+            var whole = Whole(renderer, world);
+            Snapshot.SavePng(whole, Path.Combine(output, $"{room:D3}.png"));
+            sheet.Add(($"{room:D3}", whole));
+            Console.WriteLine($"room {room:D3}: {output}/{room:D3}.png");
+            passed++;
+        }
+        if (sheet.Count > 0)
+            ContactSheet(sheet, Path.Combine(output, "contact.png"));
+        foreach (var (_, picture) in sheet)
+            picture.Dispose();
+        return Workshop.Summary(passed, failed);
+    }
+
+    /// <summary>The whole room, 1920 × 1920: two views from the camera's two ends, without the interface.</summary>
+    private static SKBitmap Whole(SceneRenderer renderer, World world)
+    {
+        var camera = world.MainCamera!;
+        var start = camera.Transform.Position;
+        var canvases = world.Canvases.Where(c => c.Enabled).ToList();
+        foreach (var c in canvases)
+            c.Enabled = false;
+        var whole = new SKBitmap(1920, 1920);
+        using (var canvas = new SKCanvas(whole))
+        {
+            foreach (var (x, left) in (ReadOnlySpan<(float, int)>)[(-2.1f, 0), (2.1f, 840)])
+            {
+                camera.Transform.Position = new Vector3(x, 0, start.Z);
+                using var view = Snapshot.Render(renderer, world);
+                using var image = SKImage.FromBitmap(view);
+                canvas.DrawImage(image, left, 0, new SKSamplingOptions(SKFilterMode.Nearest));
+            }
+        }
+        camera.Transform.Position = start;
+        foreach (var c in canvases)
+            c.Enabled = true;
+        return whole;
+    }
+
+    private static void ContactSheet(List<(string Name, SKBitmap Picture)> pictures, string path)
+    {
+        const int cell = 480;
+        var columns = Math.Min(5, pictures.Count);
+        var rows = (pictures.Count + columns - 1) / columns;
+        using var sheet = new SKBitmap(columns * cell, rows * cell);
+        using var canvas = new SKCanvas(sheet);
+        canvas.Clear(new SKColor(12, 10, 18));
+        for (var i = 0; i < pictures.Count; i++)
+        {
+            var target = SKRect.Create(i % columns * cell + 4, i / columns * cell + 4, cell - 8, cell - 8);
+            using var image = SKImage.FromBitmap(pictures[i].Picture);
+            canvas.DrawImage(image, target, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+        }
+        Snapshot.SavePng(sheet, path);
+    }
+
+    /// <summary>The main menu, then every panel of the interface opened alone over the first room.</summary>
+    private static int Screens(string content, string output)
+    {
+        var first = Lumetra.Desktop.Composition.GameBoot.OpenContent(content);
+        first.Art.Dispose();
+        using var robot = RoomRobot.Open(content, 0, 1, agreed: false);
+        using var renderer = new SceneRenderer(robot.Boot.Content.Art);
+        var world = robot.Boot.World;
+        Snapshot.SavePng(renderer, world, Path.Combine(output, "start.png"));
+        var count = 1;
+        foreach (var field in typeof(MonoUI).GetFields().Where(f => f.FieldType == typeof(MonoPanel)))
+        {
+            if (field.GetValue(MonoUI.Default) is not MonoPanel panel || field.Name is "panelShadow" or "panelLoading")
+                continue;
+            var open = panel.CurState == MonoPanel.State.Opened;
+            if (!open)
+                panel.OpenPanel();
+            robot.Hand.Wait(0.6f);
+            Snapshot.SavePng(renderer, world, Path.Combine(output, $"{field.Name}.png"));
+            if (!open)
+                panel.ClosePanel();
+            robot.Hand.Wait(0.6f);
+            count++;
+        }
+        Console.WriteLine($"{count} screens in {output}");
+        return Workshop.Summary(count, 0);
+    }
+}
