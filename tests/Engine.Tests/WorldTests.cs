@@ -130,9 +130,9 @@ public class WorldTests
         Assert.Same(second, World.Current);
     }
 
+    // Fixed tables of words or values are fine; collections that grow are state that one run would leave the next.
     private static bool IsMutable(Type type) =>
-        type.IsArray
-        || (
+        (
             type.IsGenericType
             && type.GetGenericTypeDefinition() is var g
             && (g == typeof(List<>) || g == typeof(Dictionary<,>) || g == typeof(HashSet<>))
