@@ -32,6 +32,7 @@ public class SpawnerTests
         public Slot[] Slots { get; set; } = [];
         public Dictionary<string, Component> ByName { get; set; } = [];
         public Hint? Hint { get; set; }
+        public object? Loose { get; set; }
 
         [NonSerialized]
         public int Scratch = 7;
@@ -69,6 +70,7 @@ public class SpawnerTests
         board.ByName = new() { ["twin"] = twin, ["me"] = board };
         board.Hint = hint;
         board.Scratch = 99;
+        board.Loose = new Slot(door, 3);
         twin.Hint = hint;
         twin.Twin = board;
         return (world, template, board, door, outside);
@@ -102,6 +104,8 @@ public class SpawnerTests
         Assert.Same(door, b.Hint!.Target);
         Assert.Same(b.Hint, b.Hint.Next);
         Assert.Same(b.Hint, twin.Hint);
+        Assert.Equal(new Slot(door, 3), b.Loose);
+        Assert.Equal(new Slot(board.Door, 3), board.Loose);
     }
 
     [Fact]
