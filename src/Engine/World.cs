@@ -16,10 +16,11 @@ namespace Lumetra.Engine;
 /// One running game with no window: a frame is a function of the time step and the pointer events it is given,
 /// so a test, a robot and the real window drive the same code.
 /// </summary>
-public sealed class World : IDisposable
+public sealed partial class World : IDisposable
 {
     private readonly Action<Exception, object> onTickError;
     private float fixedCarry;
+    private bool disposed;
 
     public World(WorldOptions? options = null)
     {
@@ -106,48 +107,18 @@ public sealed class World : IDisposable
 
     public void Awaken(GameObject root) => Lifecycle.Awaken(root);
 
-    /// <summary>Every live component of the type in the world, active or not, in tree order.</summary>
-    public List<T> FindAll<T>(bool includeInactive = true)
-        where T : class
-    {
-        var list = new List<T>();
-        foreach (var root in Roots.ToArray())
-            root.GetComponentsInChildren(list, includeInactive);
-        return list;
-    }
-
-    public GameObject? FindWithTag(string tag)
-    {
-        foreach (var root in Roots)
-        {
-            var found = FindTag(root.Transform, tag);
-            if (found != null)
-                return found;
-        }
-        return null;
-    }
-
-    private static GameObject? FindTag(Transform t, string tag)
-    {
-        if (t.GameObject.Tag == tag && t.GameObject.ActiveInHierarchy)
-            return t.GameObject;
-        foreach (var c in t.Children)
-        {
-            var found = FindTag(c, tag);
-            if (found != null)
-                return found;
-        }
-        return null;
-    }
-
     /// <summary>
-    /// One frame: fixed steps, then the pointer's events (at most one press or release), then frame ticks, tweens
-    /// and routines, then late ticks, then the camera.
+    /// One frame: sounds move on, then fixed steps (fixed ticks, fixed tweens, bodies and triggers), then the
+    /// pointer's events (at most one press or release), then frame ticks, tweens, routines, animators and particles,
+    /// then late ticks and late tweens, then layouts and the camera.
     /// </summary>
     public void Step(float seconds)
     {
+        ObjectDisposedException.ThrowIf(disposed, this);
         Current = this;
         Clock.Advance(seconds);
+        // Sounds move on first, so that a frame's code sees a sound that has run its length as over.
+        Audio.Advance(Clock.UnscaledDelta);
         Pointer.PressedThisFrame = false;
         Pointer.ReleasedThisFrame = false;
 
@@ -185,12 +156,15 @@ public sealed class World : IDisposable
         for (var i = 0; i < Layouts.Count; i++)
             Layouts[i].Layout();
         MainCamera?.GameObject.GetComponent<CameraBrain>()?.Apply();
-        Audio.Advance(Clock.UnscaledDelta);
         AfterFrame?.Invoke();
     }
 
+    /// <summary>Ends the world: its objects are destroyed, its routines and tweens stopped, and it is no longer current.</summary>
     public void Dispose()
     {
+        if (disposed)
+            return;
+        disposed = true;
         foreach (var root in Roots.ToArray())
             root.Destroy();
         Routines.Clear();

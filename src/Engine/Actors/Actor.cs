@@ -5,7 +5,11 @@ namespace Lumetra.Engine.Actors;
 /// <summary>A scene component that owns an entity; it is set up only when the framework launches it.</summary>
 public abstract class Actor : Component
 {
+    // Run-time state: a copy of a launched actor is launched afresh with an entity of its own.
+    [field: NonSerialized]
     public Entity Entity { get; private set; }
+
+    [field: NonSerialized]
     public bool IsLaunched { get; private set; }
 
     /// <summary>Gives the actor its entity and runs its set-up; a second launch does nothing.</summary>

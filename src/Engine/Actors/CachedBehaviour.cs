@@ -8,6 +8,8 @@ namespace Lumetra.Engine.Actors;
 /// </summary>
 public abstract class CachedBehaviour : Component, IDeferredSetup
 {
+    // A copy of a component that was set up sets itself up again.
+    [field: NonSerialized]
     public bool IsSetUp { get; private set; }
 
     protected virtual void Setup() { }

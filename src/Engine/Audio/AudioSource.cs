@@ -5,6 +5,8 @@ namespace Lumetra.Engine.Audio;
 /// <summary>Plays one clip at a time, once or looping; its play position runs on real time whether or not anyone hears it.</summary>
 public sealed class AudioSource : Component
 {
+    // A copy of a playing source starts silent, as a fresh one does.
+    [NonSerialized]
     private double position;
 
     public AudioClip? Clip { get; set; }
@@ -13,7 +15,11 @@ public sealed class AudioSource : Component
 
     /// <summary>Heard at its own volume whatever the listener's volume is.</summary>
     public bool IgnoreListenerVolume { get; set; }
+
+    [field: NonSerialized]
     public bool IsPlaying { get; private set; }
+
+    [field: NonSerialized]
     public bool IsPaused { get; private set; }
 
     /// <summary>Seconds into the clip.</summary>
@@ -38,9 +44,12 @@ public sealed class AudioSource : Component
 
     public void Stop()
     {
+        var was = IsPlaying;
         IsPlaying = false;
         IsPaused = false;
         position = 0;
+        if (was && IsAttached)
+            World.Audio.Untrack(this);
     }
 
     public void Pause()

@@ -16,9 +16,12 @@ public sealed class AudioSystem
             playing.Add(source);
     }
 
+    internal void Untrack(AudioSource source) => playing.Remove(source);
+
+    /// <summary>Moves every playing source on; one that ends here leaves the list at once.</summary>
     internal void Advance(double seconds)
     {
-        for (var i = 0; i < playing.Count; i++)
+        for (var i = playing.Count - 1; i >= 0; i--)
             playing[i].Advance(seconds);
         playing.RemoveAll(static s => !s.IsPlaying || !Scene.Component.Exists(s));
     }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Lumetra.Engine.Interface;
 using Lumetra.Engine.Physics;
 using Lumetra.Engine.Scene;
-using Lumetra.Engine.Visuals;
 
 namespace Lumetra.Engine.Input;
 
@@ -11,7 +10,7 @@ namespace Lumetra.Engine.Input;
 /// topmost first; an event climbs to the nearest parent that handles it; up and the drag events go to the pressed
 /// object wherever the pointer is, up before end drag.
 /// </summary>
-public sealed class PointerDispatcher
+public sealed partial class PointerDispatcher
 {
     /// <summary>Screen pixels the pointer must travel from the press before a drag begins.</summary>
     public const float DragThreshold = 14f;
@@ -47,61 +46,6 @@ public sealed class PointerDispatcher
                 break;
         }
     }
-
-    /// <summary>The topmost object that takes a hit at a screen point: interface first, then the world.</summary>
-    public GameObject? HitTest(Vector2 screen)
-    {
-        UiDrawOrder.Collect(world, graphics);
-        for (var i = graphics.Count - 1; i >= 0; i--)
-        {
-            var g = graphics[i];
-            if (
-                g.RaycastTarget
-                && g.IsActiveAndEnabled
-                && g.Rect.Contains(screen)
-                && CanvasGroup.TakesHits(g.GameObject)
-                && UiDrawOrder.InsideClips(g, screen)
-            )
-                return g.GameObject;
-        }
-        return HitWorld(screen);
-    }
-
-    /// <summary>The topmost collider's object under a screen point, by the sorting of its renderer.</summary>
-    public GameObject? HitWorld(Vector2 screen)
-    {
-        var camera = world.MainCamera;
-        if (camera == null)
-            return null;
-        var mask = camera.GameObject.GetComponent<PointerRaycaster>()?.EventMask ?? ~0;
-        hits.Clear();
-        world.Physics.OverlapPointAll(camera.ScreenToWorld(screen), hits, mask);
-        Collider2D? best = null;
-        for (var i = 0; i < hits.Count; i++)
-        {
-            if (best == null || Above(hits[i], best))
-                best = hits[i];
-        }
-        return best?.GameObject;
-    }
-
-    private static bool Above(Collider2D a, Collider2D b)
-    {
-        var ra = RendererOf(a.GameObject);
-        var rb = RendererOf(b.GameObject);
-        var la = SortingLayers.IndexOf(ra?.SortingLayer ?? SortingLayers.Default);
-        var lb = SortingLayers.IndexOf(rb?.SortingLayer ?? SortingLayers.Default);
-        if (la != lb)
-            return la > lb;
-        var oa = ra?.SortingOrder ?? 0;
-        var ob = rb?.SortingOrder ?? 0;
-        if (oa != ob)
-            return oa > ob;
-        return a.Transform.Position.Z < b.Transform.Position.Z;
-    }
-
-    private static Renderer? RendererOf(GameObject obj) =>
-        obj.GetComponent<Renderer>() ?? obj.Transform.Parent?.GameObject.GetComponent<Renderer>();
 
     private void Press(Vector2 at)
     {

@@ -49,6 +49,8 @@ public class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointe
 {
     public UiEvent OnClick { get; } = new();
     public bool Interactable { get; set; } = true;
+
+    [field: NonSerialized]
     public bool IsPressed { get; private set; }
 
     /// <summary>The graphic tinted to show the pressed and disabled looks; the object's own image by default.</summary>

@@ -12,6 +12,7 @@ public abstract class Collider2D : Component
     public Vector2 Offset { get; set; }
 
     /// <summary>Numbers the collider in the order it was first enabled, so that pairs have a steady order.</summary>
+    [field: NonSerialized]
     internal int Id { get; set; }
 
     /// <summary>Whether a point in the object's own space lies in the shape (the offset already taken off).</summary>

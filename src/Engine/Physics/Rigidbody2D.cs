@@ -9,6 +9,7 @@ namespace Lumetra.Engine.Physics;
 /// </summary>
 public sealed class Rigidbody2D : Component
 {
+    [NonSerialized]
     private Vector2? target;
 
     /// <summary>The layers whose solid colliders stop the body; all by default.</summary>

@@ -85,8 +85,10 @@ internal sealed partial class FieldCopier
 
     private object CopyFieldsOf(object value, Type type)
     {
-        // A boxed struct from GetValue is already a private copy; a class is made blank and filled.
-        var copy = type.IsValueType ? value : RuntimeHelpers.GetUninitializedObject(type);
+        // A struct is boxed afresh, as a box read from an object field is the template's own; a class is made blank.
+        var copy = type.IsValueType
+            ? RuntimeHelpers.GetObjectValue(value)!
+            : RuntimeHelpers.GetUninitializedObject(type);
         if (!type.IsValueType)
             map[value] = copy;
         foreach (var field in PlanOf(type, recordPlans, RecordFields))

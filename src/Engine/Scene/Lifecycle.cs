@@ -6,6 +6,7 @@ public sealed class Lifecycle
     // One frame per Awaken in progress: a component may spawn and awaken another tree from its own callbacks.
     private readonly Stack<Frame> frames = new();
     private readonly Stack<Frame> spare = new();
+    private readonly Stack<List<Component>> lists = new();
 
     /// <summary>Whether a tree is being awakened now.</summary>
     public bool IsAwakening => frames.Count > 0;
@@ -29,8 +30,10 @@ public sealed class Lifecycle
             }
             foreach (var obj in objects)
             {
-                for (var i = 0; i < obj.Components.Count; i++)
-                    obj.Components[i].RunCreated();
+                var components = Rent(obj);
+                foreach (var c in components)
+                    c.RunCreated();
+                Return(components);
             }
             // Set-ups queued while they run join the same list, so a set-up may add a component that has its own.
             for (var i = 0; i < frame.Setups.Count; i++)
@@ -41,12 +44,13 @@ public sealed class Lifecycle
             {
                 if (!obj.ActiveInHierarchy)
                     continue;
-                for (var i = 0; i < obj.Components.Count; i++)
+                var components = Rent(obj);
+                foreach (var c in components)
                 {
-                    var c = obj.Components[i];
                     if (c.IsActiveAndEnabled)
                         c.RunEnabled();
                 }
+                Return(components);
             }
         }
         finally
@@ -71,20 +75,36 @@ public sealed class Lifecycle
 
     internal void PropagateActive(GameObject obj, bool active)
     {
-        for (var i = 0; i < obj.Components.Count; i++)
+        var components = Rent(obj);
+        foreach (var c in components)
         {
-            var c = obj.Components[i];
             if (active && c.IsActiveAndEnabled)
                 c.RunEnabled();
             else if (!active)
                 c.RunDisabled();
         }
+        Return(components);
         // A callback may move children about, so the walk goes over the children as they were.
         foreach (var child in obj.Transform.Children.ToArray())
         {
             if (child.GameObject.ActiveSelf)
                 PropagateActive(child.GameObject, active);
         }
+    }
+
+    // A callback may add or remove components, so each pass goes over the object's components as they were.
+    private List<Component> Rent(GameObject obj)
+    {
+        var list = lists.Count > 0 ? lists.Pop() : [];
+        for (var i = 0; i < obj.Components.Count; i++)
+            list.Add(obj.Components[i]);
+        return list;
+    }
+
+    private void Return(List<Component> list)
+    {
+        list.Clear();
+        lists.Push(list);
     }
 
     private static void Collect(GameObject obj, List<GameObject> into)

@@ -6,11 +6,20 @@ namespace Lumetra.Engine.Visuals;
 /// <summary>Small sprites born at a rate around the object, drifting and fading; deterministic for equal seeds.</summary>
 public sealed class ParticleSystem : Renderer
 {
+    // Live particles and the emission in progress belong to this system alone; a copy starts with none.
+    [NonSerialized]
     private readonly List<Particle> particles = [];
+
+    [NonSerialized]
     private float carry;
-    private Random random = new(1);
+
+    // Made from the seed when play starts, never copied from a template, so that copies do not share one.
+    [NonSerialized]
+    private Random? random;
 
     public Sprite? Sprite { get; set; }
+
+    [field: NonSerialized]
     public bool IsPlaying { get; private set; }
     public bool PlayOnEnable { get; set; }
     public float Rate { get; set; } = 6f;
@@ -22,13 +31,33 @@ public sealed class ParticleSystem : Renderer
     public Color StartColor { get; set; } = new(1f, 0.9f, 0.6f, 0.8f);
     public int Seed { get; set; } = 1;
 
+    /// <summary>No more live particles than this; births wait for room.</summary>
+    public int MaxParticles { get; set; } = 200;
+
+    /// <summary>A steady pull on every particle, in world units per second squared.</summary>
+    public Vector2 Gravity { get; set; }
+
+    /// <summary>The size at the end of a particle's life, as a share of its start size.</summary>
+    public float EndSizeFactor { get; set; } = 1f;
+
+    /// <summary>Whether particles live or are still being born.</summary>
+    public bool IsAlive => IsPlaying || particles.Count > 0;
+
     public IReadOnlyList<Particle> Particles => particles;
 
     public void Play()
     {
-        if (!IsPlaying)
+        if (!IsPlaying || random == null)
             random = new Random(Seed);
         IsPlaying = true;
+    }
+
+    /// <summary>Births a number of particles at once, playing or not.</summary>
+    public void Emit(int count)
+    {
+        random ??= new Random(Seed);
+        for (var i = 0; i < count; i++)
+            Birth(Transform.Position2);
     }
 
     public void Stop() => IsPlaying = false;
@@ -50,7 +79,9 @@ public sealed class ParticleSystem : Renderer
         {
             var p = particles[i];
             p.Age += dt;
+            p.Velocity += Gravity * dt;
             p.Position += p.Velocity * dt;
+            p.Size = StartSize * (1 + (EndSizeFactor - 1) * Math.Clamp(p.Age / p.Lifetime, 0, 1));
             if (p.Age >= p.Lifetime)
                 particles.RemoveAt(i);
             else
@@ -63,13 +94,20 @@ public sealed class ParticleSystem : Renderer
         while (carry >= 1f)
         {
             carry -= 1f;
-            var offset = new Vector2(Next() * Area.X, Next() * Area.Y) * 0.5f;
-            var v = Velocity + new Vector2(Next() * Spread.X, Next() * Spread.Y);
-            particles.Add(new Particle(origin + offset, v, Lifetime, StartSize, StartColor));
+            Birth(origin);
         }
     }
 
-    private float Next() => (float)(random.NextDouble() * 2 - 1);
+    private void Birth(Vector2 origin)
+    {
+        if (particles.Count >= MaxParticles)
+            return;
+        var offset = new Vector2(Next() * Area.X, Next() * Area.Y) * 0.5f;
+        var v = Velocity + new Vector2(Next() * Spread.X, Next() * Spread.Y);
+        particles.Add(new Particle(origin + offset, v, Lifetime, StartSize, StartColor));
+    }
+
+    private float Next() => (float)((random ??= new Random(Seed)).NextDouble() * 2 - 1);
 
     public override Rect WorldBounds
     {

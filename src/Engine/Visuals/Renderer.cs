@@ -1,3 +1,4 @@
+using System.Collections.ObjectModel;
 using Lumetra.Engine.Scene;
 
 namespace Lumetra.Engine.Visuals;
@@ -39,7 +40,15 @@ public abstract class Renderer : Component
 public static class SortingLayers
 {
     public const string Default = "Default";
-    public static readonly List<string> Order = ["Background", Default, "Foreground", "Popup", "Effects"];
+
+    // Read-only, as it is shared by every world that a process runs.
+    public static readonly ReadOnlyCollection<string> Order = Array.AsReadOnly([
+        "Background",
+        Default,
+        "Foreground",
+        "Popup",
+        "Effects",
+    ]);
 
     public static int IndexOf(string name)
     {

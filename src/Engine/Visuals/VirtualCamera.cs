@@ -55,6 +55,11 @@ public sealed class CameraBrain : Component
         var camera = GameObject.GetComponent<Camera>();
         if (vcam == null || camera == null)
             return;
+        if (vcam.Follow is { } follow && Component.Exists(follow))
+        {
+            var f = follow.Position;
+            vcam.Transform.Position = new Vector3(f.X, f.Y, vcam.Transform.Position.Z);
+        }
         var p = vcam.Transform.Position;
         var noise = vcam.NoiseAt(World.Clock.Time);
         Transform.Position = new Vector3(p.X + noise.X, p.Y + noise.Y, Transform.Position.Z);

@@ -125,4 +125,16 @@ public class QueryTests
         Assert.Null(world.Physics.OverlapCircle(new Vector2(1.5f, 2.5f), 0.4f));
         Assert.Same(u, world.Physics.OverlapCircle(new Vector2(1.5f, 2.5f), 0.6f));
     }
+
+    [Fact]
+    public void Layers_are_named_by_the_game_and_masks_are_made_of_their_names()
+    {
+        using var world = new World();
+        world.Layers.Define(8, "Popup");
+
+        Assert.Equal(8, world.Layers.IndexOf("Popup"));
+        Assert.Equal(-1, world.Layers.IndexOf("Attic"));
+        Assert.Equal((1 << 8) | 1, world.Layers.Mask("Popup", "Default", "Attic"));
+        Assert.False(Physics2D.InMask(Layers.IgnoreRaycast, Layers.DefaultRaycastLayers));
+    }
 }

@@ -107,6 +107,26 @@ public class LifecycleTests
         Assert.False(button.ActiveInHierarchy);
     }
 
+    private sealed class Vanishing : Component
+    {
+        protected override void OnCreated() => Destroy();
+    }
+
+    [Fact]
+    public void A_component_that_removes_itself_while_waking_does_not_rob_its_neighbour_of_its_callbacks()
+    {
+        using var world = new World();
+        var obj = world.Build("crate");
+        obj.AddComponent(new Vanishing());
+        obj.AddComponent(new Probe { Log = log });
+
+        world.Awaken(obj);
+        obj.SetActive(false);
+
+        Assert.Equal(["created crate", "enabled crate", "disabled crate"], log);
+        Assert.Null(obj.GetComponent<Vanishing>());
+    }
+
     [Fact]
     public void Components_of_the_starting_scene_wait_for_the_framework_and_then_set_up_in_creation_order()
     {

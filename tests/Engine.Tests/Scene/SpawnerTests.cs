@@ -1,5 +1,8 @@
 using System.Numerics;
+using Lumetra.Engine.Actors;
+using Lumetra.Engine.Audio;
 using Lumetra.Engine.Interface;
+using Lumetra.Engine.Physics;
 using Lumetra.Engine.Scene;
 using Lumetra.Engine.Visuals;
 
@@ -29,6 +32,7 @@ public class SpawnerTests
         public Slot[] Slots { get; set; } = [];
         public Dictionary<string, Component> ByName { get; set; } = [];
         public Hint? Hint { get; set; }
+        public object? Loose { get; set; }
 
         [NonSerialized]
         public int Scratch = 7;
@@ -66,6 +70,7 @@ public class SpawnerTests
         board.ByName = new() { ["twin"] = twin, ["me"] = board };
         board.Hint = hint;
         board.Scratch = 99;
+        board.Loose = new Slot(door, 3);
         twin.Hint = hint;
         twin.Twin = board;
         return (world, template, board, door, outside);
@@ -99,6 +104,8 @@ public class SpawnerTests
         Assert.Same(door, b.Hint!.Target);
         Assert.Same(b.Hint, b.Hint.Next);
         Assert.Same(b.Hint, twin.Hint);
+        Assert.Equal(new Slot(door, 3), b.Loose);
+        Assert.Equal(new Slot(board.Door, 3), board.Loose);
     }
 
     [Fact]
@@ -179,5 +186,42 @@ public class SpawnerTests
         Assert.True(Vector3.Distance(lamp.Transform.Position, copy.Transform.Position) < 1e-5f);
         Assert.Equal(90f, copy.Transform.Angle, 4);
         Assert.Equal(new Vector3(2, 2, 1), copy.Transform.LossyScale);
+    }
+
+    private sealed class Lever : Actor
+    {
+        public int SetUps;
+
+        protected override void Setup() => SetUps++;
+    }
+
+    [Fact]
+    public void A_copy_of_a_live_set_up_object_starts_afresh_set_up_again_unlaunched_and_silent()
+    {
+        using var world = new World();
+        world.Framework.MarkInitialised();
+        var log = new List<string>();
+        var original = world.CreateObject("lever");
+        original.AddComponent(new SetupProbe { Log = log });
+        var lever = original.AddComponent(new Lever());
+        var bell = original.AddComponent<AudioSource>();
+        bell.Clip = AudioClip.Silent("bell", 2f);
+        bell.Play();
+        original.AddComponent<BoxCollider2D>();
+        world.Framework.Launch(original);
+        world.Step(0.1f);
+
+        var copy = world.Spawner.Spawn(original);
+        var copiedLever = copy.GetComponent<Lever>()!;
+        world.Framework.Launch(copy);
+
+        Assert.Equal(["set up lever", "enabled lever"], log);
+        Assert.Equal([.. log, "set up lever", "enabled lever"], copy.GetComponent<SetupProbe>()!.Log);
+        // The count is the lever's own data, copied, and then the copy's own launch adds to it.
+        Assert.Equal((1, 2), (lever.SetUps, copiedLever.SetUps));
+        Assert.NotEqual(lever.Entity, copiedLever.Entity);
+        Assert.False(copy.GetComponent<AudioSource>()!.IsPlaying);
+        Assert.True(bell.IsPlaying);
+        Assert.Equal(2, world.Physics.Colliders.Count);
     }
 }

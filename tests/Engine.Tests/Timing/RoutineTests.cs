@@ -215,4 +215,23 @@ public class RoutineTests
         Assert.Equal(["a0", "a1", "a2", "a end"], log);
         Assert.Equal(0, world.Routines.Count);
     }
+
+    [Fact]
+    public void A_routine_that_yields_a_tween_goes_on_once_the_tween_has_ended()
+    {
+        using var world = new World();
+        var glow = 0f;
+        IEnumerator<object?> Run()
+        {
+            yield return world.Tweens.To(() => glow, v => glow = v, 1f, 0.125f);
+            log.Add($"lit {glow} at {world.Clock.Frame}");
+        }
+        world.Routines.StartDetached(Run());
+
+        for (var i = 0; i < 4; i++)
+            world.Step(0.0625f);
+
+        // Tweens move before routines, so the routine goes on in the frame in which its tween ends.
+        Assert.Equal(["lit 1 at 3"], log);
+    }
 }
