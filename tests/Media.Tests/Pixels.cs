@@ -31,4 +31,20 @@ internal static class Pixels
         && Math.Abs(a.Green - b.Green) <= tolerance
         && Math.Abs(a.Blue - b.Blue) <= tolerance
         && Math.Abs(a.Alpha - b.Alpha) <= tolerance;
+
+    /// <summary>The share of pixels that differ by more than a tolerance on some channel.</summary>
+    public static double ShareDifferent(SKBitmap a, SKBitmap b, int tolerance)
+    {
+        Assert.Equal((a.Width, a.Height), (b.Width, b.Height));
+        var count = 0;
+        for (var y = 0; y < a.Height; y++)
+        {
+            for (var x = 0; x < a.Width; x++)
+            {
+                if (!Near(a.GetPixel(x, y), b.GetPixel(x, y), tolerance))
+                    count++;
+            }
+        }
+        return count / (double)(a.Width * a.Height);
+    }
 }

@@ -14,17 +14,51 @@ public sealed class ArtLibrary(Func<string, string?>? readSource = null) : IDisp
     private const int OwnPageAbove = AtlasPage.DefaultSize / 2;
     private const int LargestRaster = 4096;
 
+    /// <summary>A drawing's rasters go when no frame has drawn from them for this many frames.</summary>
+    private const int IdleFrames = 600;
+
     private readonly Dictionary<string, SvgArt> arts = [];
     private readonly Dictionary<string, Resolved?> resolved = [];
-    private readonly Dictionary<(string Key, int Step), ArtRaster?> rasters = [];
-    private readonly Dictionary<string, List<AtlasPage>> pages = [];
+    private readonly Dictionary<string, Rasters> rasters = [];
     private readonly HashSet<string> reported = [];
+    private readonly List<Rasters> idle = [];
+    private int frame;
 
-    private sealed record Resolved(SvgArt Art, ArtContent Content);
+    private sealed record Resolved(SvgArt Art, ArtContent Content, Rasters Rasters);
 
-    public int PageCount => pages.Values.Sum(p => p.Count);
+    /// <summary>One drawing's rasters and the pages that hold them.</summary>
+    private sealed class Rasters(string source)
+    {
+        public string Source { get; } = source;
+        public Dictionary<(string Key, int Step), ArtRaster?> Made { get; } = [];
+        public List<AtlasPage> Pages { get; } = [];
+        public int LastUsed { get; set; }
+        public long Bytes
+        {
+            get
+            {
+                var sum = 0L;
+                for (var i = 0; i < Pages.Count; i++)
+                    sum += (long)Pages[i].Width * Pages[i].Height * 4;
+                return sum;
+            }
+        }
 
-    public IEnumerable<AtlasPage> Pages => pages.Values.SelectMany(p => p);
+        public void Clear()
+        {
+            foreach (var p in Pages)
+                p.Dispose();
+            Pages.Clear();
+            Made.Clear();
+        }
+    }
+
+    /// <summary>How much page memory the library may keep before it lets the least recently drawn drawings go.</summary>
+    public long PageBudgetBytes { get; set; } = 512L << 20;
+
+    public int PageCount => rasters.Values.Sum(r => r.Pages.Count);
+
+    public IEnumerable<AtlasPage> Pages => rasters.Values.SelectMany(r => r.Pages);
 
     /// <summary>Reads a drawing and keeps it under its source, replacing (and forgetting the rasters of) an older one.</summary>
     public SvgArt Load(string source, string svgText, string? defs = null)
@@ -49,20 +83,15 @@ public sealed class ArtLibrary(Func<string, string?>? readSource = null) : IDisp
         return text == null ? null : Load(source, text);
     }
 
-    /// <summary>Lets a drawing go with its rasters and pages, when its room closes.</summary>
+    /// <summary>Lets a drawing go with its rasters and pages.</summary>
     public void Unload(string source)
     {
         if (arts.Remove(source, out var old))
             old.Dispose();
-        if (pages.Remove(source, out var list))
-        {
-            foreach (var p in list)
-                p.Dispose();
-        }
-        foreach (var key in resolved.Where(r => r.Value?.Art == old || SourceOf(r.Key) == source).ToList())
-            resolved.Remove(key.Key);
-        foreach (var key in rasters.Keys.Where(k => SourceOf(k.Key) == source).ToList())
-            rasters.Remove(key);
+        if (rasters.Remove(source, out var r))
+            r.Clear();
+        foreach (var key in resolved.Keys.Where(k => SourceOf(k) == source).ToList())
+            resolved.Remove(key);
     }
 
     /// <summary>A sprite for a key: "source" for a whole drawing, "source#id" for one of its groups.</summary>
@@ -83,9 +112,10 @@ public sealed class ArtLibrary(Func<string, string?>? readSource = null) : IDisp
         raster = default;
         if (Resolve(key, log) is not { } r)
             return false;
+        r.Rasters.LastUsed = frame;
         var step = RasterScale.StepOf(scale);
-        if (!rasters.TryGetValue((key, step), out var made))
-            rasters[(key, step)] = made = Rasterise(r, RasterScale.ScaleOf(step));
+        if (!r.Rasters.Made.TryGetValue((key, step), out var made))
+            r.Rasters.Made[(key, step)] = made = Rasterise(r, RasterScale.ScaleOf(step));
         if (made is not { } m)
             return false;
         raster = m;
@@ -96,13 +126,45 @@ public sealed class ArtLibrary(Func<string, string?>? readSource = null) : IDisp
     public SKPicture? Picture(string key, ILogSink? log = null) =>
         Resolve(key, log) is { } r ? r.Content.Picture(r.Art) : null;
 
+    /// <summary>
+    /// Ends a drawn frame: drawings not drawn from for a while, and the least recently drawn ones while the pages
+    /// exceed their budget, give their rasters up (to be made again if they are shown again).
+    /// </summary>
+    public void EndFrame()
+    {
+        frame++;
+        idle.Clear();
+        var total = 0L;
+        foreach (var r in rasters.Values)
+        {
+            total += r.Bytes;
+            if (r.Pages.Count > 0 && r.LastUsed < frame - 1)
+                idle.Add(r);
+        }
+        if (idle.Count == 0)
+            return;
+        idle.Sort(static (a, b) => a.LastUsed.CompareTo(b.LastUsed));
+        foreach (var r in idle)
+        {
+            if (r.LastUsed >= frame - IdleFrames && total <= PageBudgetBytes)
+                break;
+            total -= r.Bytes;
+            r.Clear();
+        }
+    }
+
     private Resolved? Resolve(string key, ILogSink? log)
     {
         if (!resolved.TryGetValue(key, out var r))
         {
             var art = Get(SourceOf(key));
-            resolved[key] = r =
-                art != null && art.TryGetContent(key, out var content) ? new Resolved(art, content) : null;
+            if (art != null && art.TryGetContent(key, out var content))
+            {
+                if (!rasters.TryGetValue(art.Source, out var state))
+                    rasters[art.Source] = state = new Rasters(art.Source);
+                r = new Resolved(art, content, state);
+            }
+            resolved[key] = r;
         }
         if (r == null && reported.Add(key))
             log?.Write(LogLevel.Error, $"art: nothing is drawn for the sprite \"{key}\"");
@@ -117,7 +179,7 @@ public sealed class ArtLibrary(Func<string, string?>? readSource = null) : IDisp
         var h = (int)MathF.Ceiling(bounds.Height * scale);
         if (w <= 0 || h <= 0)
             return null;
-        var page = Place(r.Art.Source, w, h, out var slot);
+        var page = Place(r.Rasters.Pages, w, h, out var slot);
         page.Draw(slot, r.Content.Picture(r.Art), scale);
         return new ArtRaster(
             page,
@@ -126,24 +188,22 @@ public sealed class ArtLibrary(Func<string, string?>? readSource = null) : IDisp
         );
     }
 
-    private AtlasPage Place(string source, int w, int h, out SKRectI slot)
+    private static AtlasPage Place(List<AtlasPage> pages, int w, int h, out SKRectI slot)
     {
-        if (!pages.TryGetValue(source, out var list))
-            pages[source] = list = [];
         if (w > OwnPageAbove || h > OwnPageAbove)
         {
             var own = new AtlasPage(w + 4, h + 4);
-            list.Add(own);
+            pages.Add(own);
             own.TryPlace(w, h, out slot);
             return own;
         }
-        foreach (var p in list)
+        foreach (var p in pages)
         {
             if (p.Width == AtlasPage.DefaultSize && p.TryPlace(w, h, out slot))
                 return p;
         }
         var page = new AtlasPage();
-        list.Add(page);
+        pages.Add(page);
         page.TryPlace(w, h, out slot);
         return page;
     }
@@ -156,7 +216,12 @@ public sealed class ArtLibrary(Func<string, string?>? readSource = null) : IDisp
 
     public void Dispose()
     {
-        foreach (var source in arts.Keys.Concat(pages.Keys).Distinct().ToList())
-            Unload(source);
+        foreach (var r in rasters.Values)
+            r.Clear();
+        rasters.Clear();
+        foreach (var art in arts.Values)
+            art.Dispose();
+        arts.Clear();
+        resolved.Clear();
     }
 }

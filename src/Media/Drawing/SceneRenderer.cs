@@ -58,6 +58,17 @@ public sealed class SceneRenderer : IDisposable
         interfacePass.Draw(world, canvas, screenToCanvas);
         canvas.Restore();
         Text.EndFrame();
+        Art.EndFrame();
+    }
+
+    /// <summary>
+    /// Rasterises what the present frame shows without drawing it: called once a room is built, its first frame
+    /// need not wait for its pictures.
+    /// </summary>
+    public void Prepare(World world, int width, int height)
+    {
+        using var canvas = new SKNoDrawCanvas(width, height);
+        Draw(world, canvas, width, height);
     }
 
     public void Dispose()

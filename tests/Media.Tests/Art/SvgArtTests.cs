@@ -97,7 +97,46 @@ public sealed class SvgArtTests : IDisposable
         Assert.Equal(new Vector2(400, 400), art.Size);
     }
 
-    private SKPicture Picture(string key)
+    [Fact]
+    public void A_kit_lends_its_definitions_but_the_drawings_own_win_and_its_lines_stay_put()
+    {
+        const string drawing = """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 20 10">
+            <defs><linearGradient id="oak"><stop stop-color="#00ff00"/></linearGradient></defs>
+            <rect id="a" width="10" height="10" fill="url(#oak)"/>
+            <rect id="b" x="10" width="10" height="10" fill="url(#brass)"/>
+            </svg>
+            """;
+        const string kit = """
+            <svg xmlns="http://www.w3.org/2000/svg"><defs>
+              <linearGradient id="oak"><stop stop-color="#ff0000"/></linearGradient>
+              <linearGradient id="brass">
+                <stop stop-color="#0000ff"/>
+              </linearGradient>
+            </defs></svg>
+            """;
+        using var kitted = new SvgArt(drawing, "rooms/901/art.svg", kit);
+
+        using var shot = Render(canvas => canvas.DrawPicture(Picture(kitted, kitted.Whole.Key)));
+
+        Assert.Equal(new SKColor(0, 255, 0), shot.GetPixel(5, 5));
+        Assert.Equal(new SKColor(0, 0, 255), shot.GetPixel(15, 5));
+        Assert.Equal(4, kitted.LineOf("b"));
+    }
+
+    [Fact]
+    public void A_drawing_that_cannot_be_read_is_reported_at_its_source_and_line()
+    {
+        var e = Assert.Throws<FormatException>(() =>
+            new SvgArt("<svg xmlns=\"http://www.w3.org/2000/svg\">\n<g>\n</svg>", "rooms/902/art.svg")
+        );
+
+        Assert.StartsWith("rooms/902/art.svg:3:", e.Message);
+    }
+
+    private SKPicture Picture(string key) => Picture(art, key);
+
+    private static SKPicture Picture(SvgArt art, string key)
     {
         Assert.True(art.TryGetContent(key, out var content), key);
         return content.Picture(art);
