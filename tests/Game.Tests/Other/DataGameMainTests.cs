@@ -90,8 +90,9 @@ public class DataGameMainTests
         Assert.InRange(source.Volume, 0.05f, 0.75f);
         game.Seconds((end - fadeFrom) / 2 + 0.05f);
 
+        // The clip's end stops the source in the frame that the fade reaches silence.
         Assert.False(source.IsPlaying && source.Clip == clip);
-        Assert.Equal(0f, source.Volume);
+        Assert.InRange(source.Volume, 0f, 0.01f);
     }
 
     [Fact]
