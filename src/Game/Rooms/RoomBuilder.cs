@@ -69,6 +69,10 @@ public sealed partial class RoomBuilder(World world, IContent content, Component
         public void Build(Transform parent)
         {
             Root = world.Build(RoomName(path), parent);
+            // The level's own look, which the player's post-processing setting switches.
+            var look = Root.AddComponent<PostProcessVolume>();
+            look.Effect = PostEffect.GlowVignette;
+            look.Weight = 1f;
             var objectsNode = yaml["objects"];
             ReadSpecs(objectsNode);
             Place(Cut());

@@ -38,6 +38,8 @@ public static class ShotVerb
                 failed++;
                 continue;
             }
+            // The loading screen is still fading away when the room first takes taps.
+            robot.Hand.Wait(1.2f);
             using var renderer = new SceneRenderer(robot.Boot.Content.Art);
             var world = robot.Boot.World;
             Snapshot.SavePng(renderer, world, Path.Combine(output, $"{room:D3}-view.png"));
