@@ -81,16 +81,34 @@ public sealed partial class RoomRobot
 
     private void PanToEnd(float sign)
     {
-        var centre = new Vector2(Screen.Width / 2, Screen.Height * 0.55f);
         var camera = boot.World.MainCamera!.Transform;
         for (var stroke = 0; stroke < 6; stroke++)
         {
+            if (FreeSpot(sign) is not { } from)
+                return;
             var before = camera.Position.X;
-            Hand.Drag(centre - new Vector2(sign * 250f, 0), centre + new Vector2(sign * 250f, 0), steps: 16);
+            Hand.Drag(from, from + new Vector2(sign * 500f, 0), steps: 16);
             Hand.Wait(0.2f);
             if (MathF.Abs(camera.Position.X - before) < 0.001f)
                 return;
         }
+    }
+
+    /// <summary>A place to start a drag that presses nothing a player could use, as a finger panning the room would.</summary>
+    private Vector2? FreeSpot(float sign)
+    {
+        var x = sign > 0 ? 290f : Screen.Width - 290f;
+        for (var y = Screen.Height * 0.5f; y > 320; y -= 60)
+        {
+            foreach (var dy in (ReadOnlySpan<float>)[0f, Screen.Height * 0.5f - 320])
+            {
+                var p = new Vector2(x, y + dy);
+                var hit = boot.World.Dispatcher.HitTest(p);
+                if (hit == null || hit.GetComponentInParent<Lumetra.Engine.Input.IPointerClickHandler>() == null)
+                    return p;
+            }
+        }
+        return null;
     }
 
     private string? Pan(PanStep pan)
