@@ -12,6 +12,7 @@ public sealed class DiskContent : IContent, INamedAssets
     private readonly Func<string, AudioClip?> sound;
     private readonly Func<IEnumerable<string>> soundNames;
     private readonly Dictionary<string, AudioSimpleData> tracks = [];
+    private readonly HashSet<string> rooms = [];
 
     public DiskContent(
         string folder,
@@ -46,10 +47,24 @@ public sealed class DiskContent : IContent, INamedAssets
             errors.Add(new SourceMark("content/" + path, 0, 0), "no such file");
             return null;
         }
+        if (path.StartsWith("rooms/", StringComparison.Ordinal))
+            rooms.Add(path);
         var kit = Locations.Of(path) is { } location ? ReadText($"locations/{location}/kit.svg") : null;
         return errors.Guard(new SourceMark("content/" + path, 1, 1), () => Art.Load(path, text, KitDefs(kit)))
             ? Art.Get(path)
             : null;
+    }
+
+    /// <summary>Lets go of every room's drawing but the one in play, with its rasters.</summary>
+    public void UnloadRoomsExcept(string? roomFolder)
+    {
+        foreach (var path in rooms.ToList())
+        {
+            if (roomFolder != null && path.StartsWith(roomFolder + "/", StringComparison.Ordinal))
+                continue;
+            Art.Unload(path);
+            rooms.Remove(path);
+        }
     }
 
     /// <summary>The inside of a kit's &lt;defs&gt;, to be merged into a drawing's own.</summary>

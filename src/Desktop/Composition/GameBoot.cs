@@ -5,6 +5,7 @@ using Lumetra.Engine.Content;
 using Lumetra.Engine.Hosting;
 using Lumetra.Media.Art;
 using Lumetra.Media.Sound;
+using Ondrel.Source;
 
 namespace Lumetra.Desktop.Composition;
 
@@ -60,6 +61,11 @@ public sealed class GameBoot : IDisposable
         foreach (var line in errors.Lines)
             world.Log.Write(LogLevel.Error, line);
         LevelTemplates.Source = new RoomTemplates(content);
+        Platform.UnloadUnusedAssets = () =>
+        {
+            content.UnloadRoomsExcept(ProcessorLevels.Default?.CurLevel?.path);
+            GC.Collect();
+        };
         var scene = GameScene.Build(world, data);
         return new GameBoot(world, content, data, scene, errors);
     }

@@ -114,6 +114,7 @@ public sealed class ProcessorLevels
                 failed = Fail("Level " + curLevel + " could not start: " + e.Message + " ::: " + e.StackTrace);
             }
         }
+        Platform.UnloadUnusedAssets();
         loading = false;
         if (failed && onFailed != null)
             onFailed();

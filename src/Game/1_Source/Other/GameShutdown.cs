@@ -18,6 +18,7 @@ public static class GameShutdown
         ProcessorInventory.ResetStatics();
         LevelTemplates.Source = null;
         Platform.TargetFrameRate = 60;
+        Platform.UnloadUnusedAssets = static () => { };
     }
 
     // Every singleton stores itself in a static Default: clearing them by their one shape misses none.

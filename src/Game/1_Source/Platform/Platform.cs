@@ -22,6 +22,9 @@ public static class Platform
     public static Random Random => World.Random;
     public static bool Development => World.Development;
 
+    /// <summary>Frees what no loaded content uses any more: the host sets it, a level load calls it.</summary>
+    public static Action UnloadUnusedAssets { get; set; } = static () => { };
+
     /// <summary>The frame rate the host aims at; the game asks for 60.</summary>
     public static int TargetFrameRate { get; set; } = 60;
 }
