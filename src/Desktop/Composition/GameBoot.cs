@@ -61,6 +61,7 @@ public sealed class GameBoot : IDisposable
         foreach (var line in errors.Lines)
             world.Log.Write(LogLevel.Error, line);
         LevelTemplates.Source = new RoomTemplates(content);
+        UiArt.Lookup = content.Art.Sprite;
         Platform.UnloadUnusedAssets = () =>
         {
             content.UnloadRoomsExcept(ProcessorLevels.Default?.CurLevel?.path);

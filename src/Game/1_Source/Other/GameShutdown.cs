@@ -17,6 +17,7 @@ public static class GameShutdown
         ProcessorADS.ResetStatics();
         ProcessorInventory.ResetStatics();
         LevelTemplates.Source = null;
+        UiArt.Lookup = static _ => null;
         Platform.TargetFrameRate = 60;
         Platform.UnloadUnusedAssets = static () => { };
     }
