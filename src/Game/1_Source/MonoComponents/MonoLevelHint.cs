@@ -138,6 +138,17 @@ public sealed partial class MonoLevelHint : CachedBehaviour, IResolvable
         target.UseHint();
     }
 
+    /// <summary>The first reference that the hint's kind needs and lacks; none when it has them all.</summary>
+    public string? LackingTarget() =>
+        type switch
+        {
+            Type.Click when objectToClick == null => nameof(objectToClick),
+            Type.Solve when obstacle == null => nameof(obstacle),
+            Type.Drag when objectToDrag == null => nameof(objectToDrag),
+            Type.Drag when dragToDest == null => nameof(dragToDest),
+            _ => null,
+        };
+
     private void MarkResolved() => Resolved = true;
 
     private void Leave() => playingHints.Remove(this);
