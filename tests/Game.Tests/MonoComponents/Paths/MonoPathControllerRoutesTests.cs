@@ -69,6 +69,21 @@ public class MonoPathControllerRoutesTests
     }
 
     [Fact]
+    public void A_long_frame_that_carries_a_piece_far_past_a_turn_leaves_it_on_its_route()
+    {
+        using var board = Ell().Start();
+        var piece = board.Piece("tile", Vector2.Zero, "p1", "p2");
+        board.Room.Step();
+
+        board.Paths.MoveAlongPath(board.Paths.FindPath(board["p1"], board["p5"]), piece.body!, 3f, null);
+        for (var i = 0; i < 20; i++)
+            board.Room.World.Step(0.1f);
+
+        Assert.Equal(new Vector2(2, 2), RailBoard.At(piece));
+        Assert.Equal(board["p5"], piece.snapedTo);
+    }
+
+    [Fact]
     public void A_leg_of_two_units_at_speed_four_lasts_half_a_second_and_the_call_back_comes_a_frame_after_it()
     {
         using var board = new RailBoard(("start", 0, 0), ("end", 1.2f, 1.6f)).Join("start", "end").Start();

@@ -100,8 +100,14 @@ public sealed partial class MonoPathController
         TweenUpdate updateType
     )
     {
+        var piece = GetMOByTransform(body);
+        WayPoint? from = null;
         foreach (var wp in path)
         {
+            // The leg's own rail, so that a long frame that carries the piece far past a junction cannot derail it.
+            if (piece != null && from != null && from != wp)
+                (piece.a, piece.b) = (from, wp);
+            from = wp;
             var world = wp.position;
             var distance = Vector2.Distance(body.Position2, new Vector2(world.X, world.Y));
             var duration = speed > 0f ? distance / speed : 0f;
