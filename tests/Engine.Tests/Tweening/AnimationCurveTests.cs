@@ -1,3 +1,4 @@
+using Lumetra.Engine.Content;
 using Lumetra.Engine.Tweening;
 
 namespace Lumetra.Engine.Tests.Tweening;
@@ -45,5 +46,29 @@ public class AnimationCurveTests
     {
         var empty = new AnimationCurve();
         Assert.Equal((0f, 0f, 0f), (empty.Evaluate(3f), empty.LastTime, empty.LastValue));
+    }
+
+    public sealed class Firework
+    {
+        public AnimationCurve glow = new();
+    }
+
+    [Fact]
+    public void A_curve_is_written_in_content_as_its_keys()
+    {
+        var errors = new ContentErrors();
+        var node = (YamlMap)
+            YamlReader.Read(
+                "fireworks.yaml",
+                "glow: { Keys: [{ Time: 0, Value: 0, OutTangent: 2 }, { Time: 1, Value: 2, InTangent: 2 }] }",
+                errors
+            )!;
+        var firework = new Firework();
+
+        new ContentBinder(errors).Bind(firework, node);
+
+        Assert.True(errors.IsEmpty, errors.ToString());
+        Assert.Equal([new Keyframe(0, 0, 0, 2), new Keyframe(1, 2, 2, 0)], firework.glow.Keys);
+        Assert.Equal(1f, firework.glow.Evaluate(0.5f), 5);
     }
 }
