@@ -58,7 +58,7 @@ public class BezierPathTests
 
         var direction = Vector3.Transform(Vector3.UnitX, start);
         Assert.Equal(1f, direction.X, 1);
-        Assert.Equal(Vector3.UnitY.Y, Vector3.Transform(Vector3.UnitX, end).Y, 1);
+        Assert.Equal(1f, Vector3.Transform(Vector3.UnitX, end).Y, 1);
     }
 
     [Fact]
