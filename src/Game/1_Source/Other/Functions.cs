@@ -7,7 +7,7 @@ using SceneComponent = Lumetra.Engine.Scene.Component;
 namespace Ondrel.Source;
 
 /// <summary>The base library's small helpers: log forwards, scene events for the graphs, states, releasing level objects.</summary>
-public static class Functions
+public static partial class Functions
 {
     public static void Log(object? source, string message) => ProcessorDebug.Log(source, message);
 
