@@ -177,11 +177,16 @@ public sealed partial class RoomBuilder
                 c.Points = c.Points.Select(p => p - shift).ToList();
         }
 
-        /// <summary>Shows only each view's current group, at once, as the room would have been saved.</summary>
+        /// <summary>
+        /// Shows only each view's current group, at once, and seeds each constraint with the values it starts from,
+        /// as the room would have been saved.
+        /// </summary>
         private void ShowCurrentViews()
         {
             foreach (var view in views)
                 view.SetViewAtOnce(view.CurViewGroup);
+            foreach (var constraint in Root!.GetComponentsInChildren<TransformConstraint>(includeInactive: true))
+                constraint.SeedPreviousValues();
         }
     }
 }
