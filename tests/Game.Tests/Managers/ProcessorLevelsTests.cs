@@ -79,7 +79,7 @@ public class ProcessorLevelsTests
         Assert.Null(MonoLevelController.Default);
         Assert.True(music.IsPlaying);
         Assert.False(Lumetra.Engine.Scene.Component.Exists(creak));
-        Assert.Null(game.Scene.VirtualCamera.Follow);
+        Assert.Null(game.Scene.CameraController.Following);
         Assert.Equal(lens, game.Scene.VirtualCamera.LensOrthographicSize);
         Assert.Empty(game.Scene.LevelHolder.Children);
     }
