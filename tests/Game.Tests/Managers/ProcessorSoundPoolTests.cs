@@ -80,4 +80,41 @@ public class ProcessorSoundPoolTests
 
         Assert.False(SceneComponent.Exists(chime));
     }
+
+    [Fact]
+    public void A_reused_source_is_heard_through_the_listener_again_though_the_music_before_it_was_not()
+    {
+        using var room = new TestRoom();
+        room.World.Framework.Register(new ProcessorSoundPool());
+        var music = Play("tune", 1f, Global);
+        music.IgnoreListenerVolume = true;
+        music.Stop();
+        room.World.Audio.ListenerVolume = 0f;
+
+        var knock = Play("knock", 1f, Level);
+
+        Assert.Same(music, knock);
+        Assert.Equal(0f, knock.EffectiveVolume);
+    }
+
+    [Fact]
+    public void A_looping_sound_played_again_replaces_its_loop_and_a_late_stop_spares_the_sound_after_it()
+    {
+        using var room = new TestRoom();
+        room.World.Framework.Register(new ProcessorSoundPool());
+        var hum = new AudioPlayData { clip = AudioClip.Silent("hum", 2f), loop = true };
+        var tick = new AudioPlayData { clip = AudioClip.Silent("tick", 0.1f) };
+
+        hum.Play();
+        hum.Play();
+        Assert.Single(room.World.Audio.Playing, s => s.Clip == hum.clip && s.IsPlaying);
+
+        tick.Play();
+        room.Wait(0.2f);
+        var bell = Play("bell", 5f, Level);
+        tick.Stop();
+
+        Assert.True(bell.IsPlaying);
+        Assert.Equal(2, ProcessorSoundPool.Default.soundPool.Count);
+    }
 }
