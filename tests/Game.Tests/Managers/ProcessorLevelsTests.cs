@@ -85,6 +85,22 @@ public class ProcessorLevelsTests
     }
 
     [Fact]
+    public void A_load_stops_a_look_at_under_way_where_it_had_got_to()
+    {
+        using var game = GameRig.Start().EnterFirstLevel();
+        var view = game.Scene.VirtualCamera.Transform;
+        MonoCamera.LookAt(new Vector2(2f, 0), 2f);
+        game.Seconds(0.5f);
+
+        ProcessorLevels.Default.LoadLevel(null, () => { });
+        var stoppedAt = view.Position.X;
+        game.Seconds(2f);
+
+        Assert.InRange(stoppedAt, 0.1f, 1.9f);
+        Assert.Equal(stoppedAt, view.Position.X);
+    }
+
+    [Fact]
     public void A_load_during_a_load_does_nothing_and_an_empty_load_completes_five_frames_later()
     {
         using var game = GameRig.Start();
