@@ -10,48 +10,17 @@ namespace Lumetra.Media.Art;
 /// </summary>
 public sealed class ArtLibrary(Func<string, string?>? readSource = null) : IDisposable
 {
-    /// <summary>Rasters larger than this share no page.</summary>
-    private const int OwnPageAbove = AtlasPage.DefaultSize / 2;
-    private const int LargestRaster = 4096;
-
     /// <summary>A drawing's rasters go when no frame has drawn from them for this many frames.</summary>
     private const int IdleFrames = 600;
 
     private readonly Dictionary<string, SvgArt> arts = [];
     private readonly Dictionary<string, Resolved?> resolved = [];
-    private readonly Dictionary<string, Rasters> rasters = [];
+    private readonly Dictionary<string, DrawingRasters> rasters = [];
     private readonly HashSet<string> reported = [];
-    private readonly List<Rasters> idle = [];
+    private readonly List<DrawingRasters> idle = [];
     private int frame;
 
-    private sealed record Resolved(SvgArt Art, ArtContent Content, Rasters Rasters);
-
-    /// <summary>One drawing's rasters and the pages that hold them.</summary>
-    private sealed class Rasters(string source)
-    {
-        public string Source { get; } = source;
-        public Dictionary<(string Key, int Step), ArtRaster?> Made { get; } = [];
-        public List<AtlasPage> Pages { get; } = [];
-        public int LastUsed { get; set; }
-        public long Bytes
-        {
-            get
-            {
-                var sum = 0L;
-                for (var i = 0; i < Pages.Count; i++)
-                    sum += (long)Pages[i].Width * Pages[i].Height * 4;
-                return sum;
-            }
-        }
-
-        public void Clear()
-        {
-            foreach (var p in Pages)
-                p.Dispose();
-            Pages.Clear();
-            Made.Clear();
-        }
-    }
+    private sealed record Resolved(SvgArt Art, ArtContent Content, DrawingRasters Rasters);
 
     /// <summary>How much page memory the library may keep before it lets the least recently drawn drawings go.</summary>
     public long PageBudgetBytes { get; set; } = 512L << 20;
@@ -114,12 +83,7 @@ public sealed class ArtLibrary(Func<string, string?>? readSource = null) : IDisp
             return false;
         r.Rasters.LastUsed = frame;
         var step = RasterScale.StepOf(scale);
-        if (!r.Rasters.Made.TryGetValue((key, step), out var made))
-            r.Rasters.Made[(key, step)] = made = Rasterise(r, RasterScale.ScaleOf(step));
-        if (made is not { } m)
-            return false;
-        raster = m;
-        return true;
+        return r.Rasters.TryGet(key, step, r.Art, r.Content, out raster);
     }
 
     /// <summary>The picture behind a key in design pixels, from the top left of its bounds; null when none.</summary>
@@ -161,7 +125,7 @@ public sealed class ArtLibrary(Func<string, string?>? readSource = null) : IDisp
             if (art != null && art.TryGetContent(key, out var content))
             {
                 if (!rasters.TryGetValue(art.Source, out var state))
-                    rasters[art.Source] = state = new Rasters(art.Source);
+                    rasters[art.Source] = state = new DrawingRasters();
                 r = new Resolved(art, content, state);
             }
             resolved[key] = r;
@@ -169,43 +133,6 @@ public sealed class ArtLibrary(Func<string, string?>? readSource = null) : IDisp
         if (r == null && reported.Add(key))
             log?.Write(LogLevel.Error, $"art: nothing is drawn for the sprite \"{key}\"");
         return r;
-    }
-
-    private ArtRaster? Rasterise(Resolved r, float scale)
-    {
-        var bounds = r.Content.Bounds;
-        scale = Math.Min(scale, LargestRaster / Math.Max(1, Math.Max(bounds.Width, bounds.Height)));
-        var w = (int)MathF.Ceiling(bounds.Width * scale);
-        var h = (int)MathF.Ceiling(bounds.Height * scale);
-        if (w <= 0 || h <= 0)
-            return null;
-        var page = Place(r.Rasters.Pages, w, h, out var slot);
-        page.Draw(slot, r.Content.Picture(r.Art), scale);
-        return new ArtRaster(
-            page,
-            new SKRect(slot.Left, slot.Top, slot.Left + bounds.Width * scale, slot.Top + bounds.Height * scale),
-            scale
-        );
-    }
-
-    private static AtlasPage Place(List<AtlasPage> pages, int w, int h, out SKRectI slot)
-    {
-        if (w > OwnPageAbove || h > OwnPageAbove)
-        {
-            var own = new AtlasPage(w + 4, h + 4);
-            pages.Add(own);
-            own.TryPlace(w, h, out slot);
-            return own;
-        }
-        foreach (var p in pages)
-        {
-            if (p.Width == AtlasPage.DefaultSize && p.TryPlace(w, h, out slot))
-                return p;
-        }
-        var page = new AtlasPage();
-        pages.Add(page);
-        page.TryPlace(w, h, out slot);
-        return page;
     }
 
     private static string SourceOf(string key)

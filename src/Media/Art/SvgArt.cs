@@ -33,32 +33,13 @@ public sealed class SvgArt : IArt, IDisposable
     {
         Source = source;
         lines = SvgText.LinesOfIds(svgText);
-        SvgDocument document;
-        try
-        {
-            document = SvgDocument.FromSvg<SvgDocument>(SvgText.MergeDefs(svgText, defs));
-        }
-        catch (Exception e)
-        {
-            var (line, column) = SvgText.Where(e);
-            throw new FormatException($"{source}:{line}:{column}: {e.Message}", e);
-        }
-        // Design pixels are the view box's units, whatever size the file asks to be shown at.
-        var box = document.ViewBox;
-        if (box.Width > 0 && box.Height > 0)
-        {
-            document.Width = new SvgUnit(SvgUnitType.User, box.Width);
-            document.Height = new SvgUnit(SvgUnitType.User, box.Height);
-        }
+        var document = SvgText.Parse(svgText, source, defs, out var size);
+        Size = size;
         svg = SKSvg.CreateFromSvgDocument(document);
         if (!svg.TryEnsureRetainedSceneGraph(out var scene) || scene == null)
             throw new FormatException($"{source}:0:0: the drawing could not be read");
         root = scene.Root;
         Geometry = new NodeGeometry(svg.SkiaModel);
-        Size =
-            box.Width > 0
-                ? new Vector2(box.Width, box.Height)
-                : new Vector2(document.Width.Value, document.Height.Value);
         var counter = 0;
         Register(root, null, ref counter);
     }
@@ -88,9 +69,9 @@ public sealed class SvgArt : IArt, IDisposable
             var points = new List<Vector2>();
             Geometry.CollectPoints(node, points);
             var hull = ConvexHull.Of(points);
-            outline = ConvexHull.Area(hull) >= 1 ? hull : Corners(bounds);
+            outline = ConvexHull.Area(hull) >= 1 ? hull : ArtShapes.Corners(bounds);
         }
-        return groups[id] = new ArtGroup(id, parents[id], ToRect(bounds), outline);
+        return groups[id] = new ArtGroup(id, parents[id], ArtShapes.ToRect(bounds), outline);
     }
 
     public IReadOnlyList<ArtPiece> Cut(IReadOnlySet<string> objectIds)
@@ -107,14 +88,14 @@ public sealed class SvgArt : IArt, IDisposable
                     continue;
                 bounds = SKRect.Intersect(b, view);
             }
-            var box = Outward(bounds ?? svg.SkiaModel.ToSKRect(piece.Group!.TransformedBounds));
+            var box = ArtShapes.Outward(bounds ?? svg.SkiaModel.ToSKRect(piece.Group!.TransformedBounds));
             var key =
                 piece.Id == null ? $"{Source}#~{Hash(piece.Roots)}"
                 : piece.Split ? $"{Source}#{piece.Id}~{Hash(piece.Roots)}"
                 : $"{Source}#{piece.Id}";
             contents.TryAdd(key, new ArtContent(box, piece.Roots));
             var sprite = MakeSprite(key, box, piece.Group);
-            result.Add(new ArtPiece(piece.Id, piece.ParentId, result.Count, ToRect(box), sprite));
+            result.Add(new ArtPiece(piece.Id, piece.ParentId, result.Count, ArtShapes.ToRect(box), sprite));
         }
         return result;
     }
@@ -146,7 +127,7 @@ public sealed class SvgArt : IArt, IDisposable
             && key[Source.Length] == '#'
             && nodes.TryGetValue(key[(Source.Length + 1)..], out var node)
         )
-            made = new ArtContent(Outward(Geometry.DrawnBounds(node) ?? SKRect.Empty), [node]);
+            made = new ArtContent(ArtShapes.Outward(Geometry.DrawnBounds(node) ?? SKRect.Empty), [node]);
         if (made == null)
             return false;
         contents[key] = content = made;
@@ -156,15 +137,8 @@ public sealed class SvgArt : IArt, IDisposable
     internal SKPicture NodePicture(SvgSceneNode node)
     {
         if (!nodePictures.TryGetValue(node, out var picture))
-            nodePictures[node] = picture = svg.CreateRetainedSceneNodePicture(node, null) ?? EmptyPicture();
+            nodePictures[node] = picture = svg.CreateRetainedSceneNodePicture(node, null) ?? ArtShapes.EmptyPicture();
         return picture;
-    }
-
-    private static SKPicture EmptyPicture()
-    {
-        using var recorder = new SKPictureRecorder();
-        recorder.BeginRecording(SKRect.Empty);
-        return recorder.EndRecording();
     }
 
     private void Register(SvgSceneNode node, string? parentId, ref int counter)
@@ -184,26 +158,8 @@ public sealed class SvgArt : IArt, IDisposable
         }
     }
 
-    private Sprite MakeSprite(string key, SKRect bounds, SvgSceneNode? node) =>
-        new(key, bounds.Width, bounds.Height) { Border = BorderOf(node) };
-
-    /// <summary>
-    /// A sliced sprite's insets, from the group's data-border: one number for all four sides, or four in the order
-    /// left, bottom, right, top.
-    /// </summary>
-    private static Vector4 BorderOf(SvgSceneNode? node)
-    {
-        if (node?.Element?.CustomAttributes.TryGetValue("data-border", out var text) != true || text == null)
-            return Vector4.Zero;
-        var parts = text.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);
-        var values = parts.Select(p => float.Parse(p, CultureInfo.InvariantCulture)).ToArray();
-        return values.Length switch
-        {
-            1 => new Vector4(values[0]),
-            4 => new Vector4(values[0], values[1], values[2], values[3]),
-            _ => Vector4.Zero,
-        };
-    }
+    private static Sprite MakeSprite(string key, SKRect bounds, SvgSceneNode? node) =>
+        new(key, bounds.Width, bounds.Height) { Border = ArtShapes.BorderOf(node) };
 
     private SKRect? Union(List<SvgSceneNode> roots)
     {
@@ -216,6 +172,7 @@ public sealed class SvgArt : IArt, IDisposable
         return r;
     }
 
+    /// <summary>Names a set of nodes by their places in the drawing, so that equal cuts give equal keys.</summary>
     private string Hash(List<SvgSceneNode> roots)
     {
         var h = 2166136261u;
@@ -223,14 +180,6 @@ public sealed class SvgArt : IArt, IDisposable
             h = (h ^ (uint)order[n]) * 16777619u;
         return h.ToString("x8", CultureInfo.InvariantCulture);
     }
-
-    private static SKRect Outward(SKRect r) =>
-        new(MathF.Floor(r.Left), MathF.Floor(r.Top), MathF.Ceiling(r.Right), MathF.Ceiling(r.Bottom));
-
-    private static Rect ToRect(SKRect r) => new(r.Left, r.Top, r.Width, r.Height);
-
-    private static Vector2[] Corners(SKRect r) =>
-        [new(r.Left, r.Top), new(r.Right, r.Top), new(r.Right, r.Bottom), new(r.Left, r.Bottom)];
 
     public void Dispose()
     {

@@ -1,7 +1,9 @@
+using System.Numerics;
 using System.Text;
 using System.Text.RegularExpressions;
 using System.Xml;
 using System.Xml.Linq;
+using Svg;
 
 namespace Lumetra.Media.Art;
 
@@ -100,8 +102,36 @@ internal static partial class SvgText
         }
     }
 
+    /// <summary>
+    /// Reads a drawing with its kit; its size in design pixels is its view box, whatever size the file asks to be
+    /// shown at. A failure names the source, line and column.
+    /// </summary>
+    public static SvgDocument Parse(string svg, string source, string? kit, out Vector2 size)
+    {
+        SvgDocument document;
+        try
+        {
+            document = SvgDocument.FromSvg<SvgDocument>(MergeDefs(svg, kit));
+        }
+        catch (Exception e)
+        {
+            var (line, column) = Where(e);
+            throw new FormatException($"{source}:{line}:{column}: {e.Message}", e);
+        }
+        var box = document.ViewBox;
+        if (box.Width > 0 && box.Height > 0)
+        {
+            document.Width = new SvgUnit(SvgUnitType.User, box.Width);
+            document.Height = new SvgUnit(SvgUnitType.User, box.Height);
+            size = new Vector2(box.Width, box.Height);
+        }
+        else
+            size = new Vector2(document.Width.Value, document.Height.Value);
+        return document;
+    }
+
     /// <summary>The line and column of a parse failure, when the reader gave them.</summary>
-    public static (int Line, int Column) Where(Exception e) =>
+    private static (int Line, int Column) Where(Exception e) =>
         e switch
         {
             XmlException x => (x.LineNumber, x.LinePosition),

@@ -9,28 +9,13 @@ namespace Lumetra.Media.Drawing;
 internal sealed class GlowPass : IDisposable
 {
     /// <summary>Keeps what is brighter than about two thirds, stretched back to full range.</summary>
+    // csharpier-ignore
     private static readonly float[] BrightPass =
     [
-        2.5f,
-        0,
-        0,
-        0,
-        -1.6f,
-        0,
-        2.5f,
-        0,
-        0,
-        -1.6f,
-        0,
-        0,
-        2.5f,
-        0,
-        -1.6f,
-        0,
-        0,
-        0,
-        1,
-        0,
+        2.5f, 0, 0, 0, -1.6f,
+        0, 2.5f, 0, 0, -1.6f,
+        0, 0, 2.5f, 0, -1.6f,
+        0, 0, 0, 1, 0,
     ];
 
     private readonly Offscreen small = new();

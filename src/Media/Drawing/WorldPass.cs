@@ -52,7 +52,8 @@ internal sealed class WorldPass : IDisposable
         for (var i = 0; i < queue.Count; i++)
         {
             var r = queue[i].Renderer;
-            if (!view.Sees(r.WorldBounds))
+            // Particles drift beyond their system's bounds; they are few, and always drawn.
+            if (r is not ParticleSystem && !view.Sees(r.WorldBounds))
                 continue;
             if (r.MaskInteraction == MaskInteraction.None)
             {

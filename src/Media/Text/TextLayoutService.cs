@@ -40,7 +40,30 @@ public sealed class TextLayoutService
     public TextMeasure Measure(string text, TextStyle style, float width)
     {
         var block = Layout(text, style, width);
-        return new TextMeasure(block.MeasuredWidth, block.MeasuredHeight, block.LineCount);
+        return new TextMeasure(block.MeasuredWidth, block.MeasuredHeight, block.LineCount, SplitsAWord(block));
+    }
+
+    /// <summary>Whether some line ends inside a word, as happens when one word is wider than the box.</summary>
+    private static bool SplitsAWord(TextBlock block)
+    {
+        var lines = block.Lines;
+        if (lines.Count < 2)
+            return false;
+        var plain = block.ToString();
+        for (var i = 0; i < lines.Count - 1; i++)
+        {
+            var at = block.CodePointToCharacterIndex(lines[i].End);
+            if (at > 0 && at < plain.Length && char.IsLetterOrDigit(plain[at - 1]) && char.IsLetterOrDigit(plain[at]))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>Whether a text set in a box of that size stays inside it whole, for checks of content.</summary>
+    public bool Fits(string text, TextStyle style, float width, float height)
+    {
+        var m = Measure(text, style, width);
+        return m.Height <= height && m.Width <= width + 0.5f && !m.BreaksWords;
     }
 
     /// <summary>Draws a text in a box given in canvas units (y down), aligned in it both ways.</summary>

@@ -31,5 +31,5 @@ public readonly record struct TextStyle(
         );
 }
 
-/// <summary>The size a text takes when set in a box of a given width.</summary>
-public readonly record struct TextMeasure(float Width, float Height, int Lines);
+/// <summary>The size a text takes when set in a box of a given width, and whether a word had to be split to fit.</summary>
+public readonly record struct TextMeasure(float Width, float Height, int Lines, bool BreaksWords = false);

@@ -87,10 +87,14 @@ public sealed class EffectDrawingTests : IDisposable
         Assert.True(far.Blue > far.Red + 20, $"{far}");
     }
 
-    [Fact]
-    public void Particles_are_drawn_as_soft_discs_of_their_colour_with_their_fade()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Particles_are_drawn_as_soft_discs_or_as_their_sprite_tinted_by_their_colour(bool sprite)
     {
         var system = stage.World.CreateObject("dust").AddComponent<ParticleSystem>();
+        if (sprite)
+            system.Sprite = stage.Swatch("white");
         (system.Rate, system.Lifetime, system.StartSize) = (20, 4, 0.4f);
         (system.Velocity, system.Spread, system.Area) = (Vector2.Zero, Vector2.Zero, Vector2.Zero);
         system.StartColor = new Color(0, 1, 0, 1);

@@ -61,6 +61,13 @@ public sealed class TextLayoutTests
     }
 
     [Theory]
+    [InlineData("Tap the lamp", 400, 100, true)]
+    [InlineData("The lamplighter locked every door behind him, and left a lesson in each lock.", 400, 100, false)]
+    [InlineData("Unbreakablewordthatnolinecanhold", 200, 400, false)]
+    public void A_text_that_would_spill_out_of_its_box_is_told_apart(string text, float w, float h, bool fits) =>
+        Assert.Equal(fits, service.Fits(text, Body, w, h));
+
+    [Theory]
     [InlineData("body", false, "Regular")]
     [InlineData("body", true, "Bold")]
     [InlineData("label", false, "SemiBold")]

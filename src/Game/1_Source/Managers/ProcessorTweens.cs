@@ -1,77 +1,19 @@
 using Lumetra.Engine.Actors;
+using Lumetra.Engine.Scene;
 using Lumetra.Engine.Timing;
+using Lumetra.Engine.Tweening;
+using SceneComponent = Lumetra.Engine.Scene.Component;
 
 namespace KavrinGames.Lumetra2;
 
 /// <summary>The game's own small tween engine: one float driven along a designer's curve into a setter.</summary>
-public sealed class ProcessorTweens : ITick, ITickLate, ITickFixed
+/// <remarks>
+/// A killed tween stays in the list until the next late (or fixed) tick, where a kill finds it again, but it is not
+/// stepped: a kill leaves its value, or its end value, as the kill left it. A tween whose target is a scene object or
+/// component that no longer exists is killed, uncompleted, at its next step: what a level started dies with it.
+/// </remarks>
+public sealed partial class ProcessorTweens : ITick, ITickLate, ITickFixed
 {
-    /// <summary>One running tween; killed, it stays still in the list until the next late (or fixed) tick removes it.</summary>
-    public abstract class Tween
-    {
-        public enum UpdateType
-        {
-            Tick = 0,
-            TickLate = 1,
-            TickFixed = 2,
-        }
-
-        public object? target;
-        public UpdateType updateType;
-        public bool unscaledDelta;
-        public float timeEnd;
-        public object? startValue;
-        public object? endValue;
-        public Action<object?> setter = static _ => { };
-        public Action? onComplete;
-        public Action? onUpdateBefore;
-        public Action? onUpdateAfter;
-        private float timePassed;
-        private bool killed;
-
-        public bool Killed => killed;
-
-        public float TimePassed
-        {
-            get => timePassed;
-            set => timePassed = Math.Min(value, timeEnd);
-        }
-
-        public void Update(float delta)
-        {
-            onUpdateBefore?.Invoke();
-            TimePassed = timePassed + delta;
-            HandleUpdate(delta);
-            onUpdateAfter?.Invoke();
-            if (timePassed == timeEnd)
-                Kill(true);
-        }
-
-        public void Kill(bool complete)
-        {
-            if (complete)
-            {
-                setter(endValue);
-                onComplete?.Invoke();
-            }
-            killed = true;
-        }
-
-        protected virtual void HandleUpdate(float delta) { }
-    }
-
-    /// <summary>A float along a curve, the curve stretched or squeezed to the tween's length.</summary>
-    public sealed class TweenFloat : Tween
-    {
-        public AnimationCurve curve = new();
-
-        protected override void HandleUpdate(float delta)
-        {
-            var scale = timeEnd <= 0f ? 1f : curve.LastTime / timeEnd;
-            setter(curve.Evaluate(TimePassed * scale));
-        }
-    }
-
     public static ProcessorTweens Default { get; private set; } = null!;
 
     public readonly List<Tween> tweens = [];
@@ -127,9 +69,22 @@ public sealed class ProcessorTweens : ITick, ITickLate, ITickFixed
         for (var i = 0; i < tweens.Count; i++)
         {
             var t = tweens[i];
-            // A killed tween waits for its removal without moving again: a kill leaves its value where it is.
-            if (t.updateType == kind && !t.Killed)
-                t.Update(t.unscaledDelta ? Clock.FixedStep : delta);
+            if (t.updateType != kind || t.Killed)
+                continue;
+            if (TargetGone(t.target))
+            {
+                t.Kill(false);
+                continue;
+            }
+            t.Update(t.unscaledDelta ? Clock.FixedStep : delta);
         }
     }
+
+    private static bool TargetGone(object? target) =>
+        target switch
+        {
+            SceneComponent c => !SceneComponent.Exists(c),
+            GameObject g => !GameObject.Exists(g),
+            _ => false,
+        };
 }

@@ -7,7 +7,7 @@ using SceneComponent = Lumetra.Engine.Scene.Component;
 namespace Ondrel.Source;
 
 /// <summary>The base library's small helpers: log forwards, scene events for the graphs, states, releasing level objects.</summary>
-public static class Functions
+public static partial class Functions
 {
     public static void Log(object? source, string message) => ProcessorDebug.Log(source, message);
 
@@ -32,29 +32,6 @@ public static class Functions
         ProcessorDebug.Log(source, "Trigger graph event [" + key + "] on [" + target.Name + "]");
         target.World.Graphs.Trigger(target, key);
     }
-
-    /// <summary>A tween of the game's own engine along a curve, as long as the curve's last key; the curve needs a key.</summary>
-    public static KavrinGames.Lumetra2.ProcessorTweens.TweenFloat TweenValue(
-        object? target,
-        Action<object?> setter,
-        KavrinGames.Lumetra2.AnimationCurve curve,
-        Action? onComplete = null,
-        Action? onUpdateBefore = null,
-        Action? onUpdateAfter = null
-    ) =>
-        KavrinGames.Lumetra2.ProcessorTweens.DO(
-            target,
-            setter,
-            curve.LastTime,
-            curve,
-            onComplete,
-            onUpdateBefore,
-            onUpdateAfter
-        );
-
-    /// <summary>Stops the own engine's tweens of the target, completing them first when asked.</summary>
-    public static void DOKillTween(object target, bool complete) =>
-        KavrinGames.Lumetra2.ProcessorTweens.DOKill(target, complete);
 
     /// <summary>Adds a state record with its start and end actions; an id already in the map is a caller's error.</summary>
     public static void AddState(Dictionary<int, StateDefault> statesMap, int stateId, Action OnStart, Action<int> OnEnd)

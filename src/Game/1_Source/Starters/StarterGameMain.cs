@@ -23,6 +23,8 @@ public sealed class StarterGameMain : SceneComponent
         data.Plug();
         Setup();
         World.Framework.MarkInitialised();
+        foreach (var serialized in World.FindAll<MonoCachedSerialized>())
+            serialized.Launch();
         foreach (var root in World.Roots.ToArray())
             World.Framework.Launch(root);
     }

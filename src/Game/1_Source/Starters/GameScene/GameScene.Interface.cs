@@ -10,6 +10,7 @@ public sealed partial class GameScene
     private GameObject BuildInterface(DataGameMain data)
     {
         var root = World.Build("Interface", rect: true);
+        root.Tag = RotationFitter.RootCanvasTag;
         var canvas = root.AddComponent<Canvas>();
         var ui = root.AddComponent<MonoUI>();
         UI = ui;

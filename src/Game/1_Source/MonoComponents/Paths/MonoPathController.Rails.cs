@@ -1,0 +1,136 @@
+using System.Numerics;
+using Ondrel.Source;
+
+namespace KavrinGames.Lumetra2;
+
+public sealed partial class MonoPathController
+{
+    /// <summary>After every frame's moves: way points follow their markers, then pieces are kept on their rails and snapped.</summary>
+    public void TickLate(float delta)
+    {
+        FollowMarkers();
+        KeepOnRails();
+        if (wayPoints.Count == 0)
+            return;
+        KeepOnRails();
+        SnapFreePieces();
+        HoldSnappedPieces();
+    }
+
+    private void FollowMarkers()
+    {
+        foreach (var wp in wayPoints)
+        {
+            if (wp.body == null)
+                continue;
+            if (wp == curChosenWP)
+                Place(wp.body, wp.localPos);
+            else
+                wp.localPos = LocalOf(wp.body);
+        }
+    }
+
+    private void KeepOnRails()
+    {
+        foreach (var mo in movingObjects)
+        {
+            if (mo.body != null && mo.a != null && mo.b != null)
+                KeepOnRail(mo, mo.body, mo.a, mo.b);
+        }
+    }
+
+    private void KeepOnRail(MovingObject mo, Lumetra.Engine.Scene.Transform body, WayPoint a, WayPoint b)
+    {
+        if (mo.progressPosition != mo.prevPosPosition)
+            Place(body, a.localPos + (b.localPos - a.localPos) * Math.Clamp(mo.progressPosition, 0f, 1f));
+        var here = LocalOf(body);
+        if (mo.snapedTo != null)
+        {
+            var toA = Vector3.Distance(here, a.localPos);
+            var toB = Vector3.Distance(here, b.localPos);
+            if (toA <= radiusToChangeDirection || toB <= radiusToChangeDirection)
+                ChangeDirection(mo, here, toA < toB ? a : b);
+        }
+        // The rail may have changed above.
+        var (from, to) = (mo.a!, mo.b!);
+        var onRail = MathHelper.ProjectPoint(Flat(here), Flat(from.localPos), Flat(to.localPos));
+        Place(body, new Vector3(onRail, 0f));
+        var length = Vector2.Distance(Flat(from.localPos), Flat(to.localPos));
+        mo.progressPosition = mo.prevPosPosition =
+            length <= 0f ? 0f : Vector2.Distance(onRail, Flat(from.localPos)) / length;
+    }
+
+    /// <summary>The rail switch at a way point: the branch that points most nearly towards the piece, the earlier of equals.</summary>
+    private static void ChangeDirection(MovingObject mo, Vector3 body, WayPoint at)
+    {
+        if (at.connections.Count == 0)
+            return;
+        var candidate = mo.b == null || mo.b == at ? at.connections[0] : mo.b;
+        var centre = Flat(at.localPos);
+        var toBody = Flat(body);
+        foreach (var c in at.connections)
+        {
+            if (
+                MathHelper.Angle(centre, toBody, Flat(candidate.localPos))
+                > MathHelper.Angle(centre, toBody, Flat(c.localPos))
+            )
+                candidate = c;
+        }
+        if (candidate == mo.a || candidate == mo.b)
+            return;
+        mo.a = at;
+        mo.b = candidate;
+    }
+
+    private void SnapFreePieces()
+    {
+        foreach (var mo in movingObjects)
+        {
+            if (mo.body == null || mo.snapedTo != null)
+                continue;
+            var here = LocalOf(mo.body);
+            var (nearest, distance) = NearestWayPoint(mo, here);
+            if (distance > distanceToSnap)
+                continue;
+            if (nearest.body != null)
+            {
+                OnWPAchieved(mo, nearest);
+                Functions.TriggerGraphEvent(this, nearest.body.GameObject, EventKeyWayPointWasAchieved);
+            }
+            mo.snapedTo = nearest;
+            if (mo.a == null || mo.b == null)
+                mo.a = nearest;
+        }
+    }
+
+    private (WayPoint WayPoint, float Distance) NearestWayPoint(MovingObject mo, Vector3 here)
+    {
+        var best = wayPoints[0];
+        var bestDistance = Vector3.Distance(here, best.localPos);
+        var ownEndsOnly = curChosenMO is { } chosen && (chosen.a != null || chosen.b != null);
+        foreach (var wp in wayPoints)
+        {
+            if (ownEndsOnly && wp != mo.a && wp != mo.b)
+                continue;
+            var d = Vector3.Distance(here, wp.localPos);
+            if (d < bestDistance)
+                (best, bestDistance) = (wp, d);
+        }
+        return (best, bestDistance);
+    }
+
+    private void HoldSnappedPieces()
+    {
+        foreach (var mo in movingObjects)
+        {
+            if (mo.body == null || mo.snapedTo == null)
+                continue;
+            if (Vector3.Distance(LocalOf(mo.body), mo.snapedTo.localPos) > distanceToSnap)
+                mo.snapedTo = null;
+            else
+                Place(mo.body, mo.snapedTo.localPos);
+        }
+    }
+
+    private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
+}
