@@ -15,7 +15,7 @@ public static class GameShutdown
         MonoPanel.ResetStatics();
         MonoLevelController.ResetStatics();
         ProcessorADS.ResetStatics();
-        ProcessorInventory.ResetStatics();
+        ActorPopup.ResetStatics();
         LevelTemplates.Source = null;
         UiArt.Lookup = static _ => null;
         Platform.TargetFrameRate = 60;

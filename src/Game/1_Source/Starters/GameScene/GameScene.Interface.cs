@@ -37,6 +37,7 @@ public sealed partial class GameScene
         ui.panelShadow = Panel(t, "Shadow", fading: false, Color.Black.WithAlpha(0.6f));
         ui.panelLoading = BuildLoading(Panel(t, "Loading", fading: false, UiKit.Night));
         ui.panelPauseMenu.closeOnShadowClick = true;
+        BuildOverlays(ui);
         return root;
     }
 
