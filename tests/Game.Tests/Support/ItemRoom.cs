@@ -9,7 +9,8 @@ namespace KavrinGames.Lumetra2.Tests.Support;
 
 /// <summary>
 /// A whole game in one small drawn room of items: a crank, a coin and a gem on the floor, a pump that takes the
-/// crank, a chest whose close-up holds a key, a door that takes the key, and a close-up of the crank itself.
+/// crank, a chest whose close-up holds a key and a lock that takes the coin, a door that takes the key, and a
+/// close-up of the crank itself.
 /// </summary>
 public sealed class ItemRoom : IDisposable
 {
@@ -33,6 +34,7 @@ public sealed class ItemRoom : IDisposable
           <g id="closeup">
             <rect x="500" y="2200" width="920" height="1220" fill="#1b1830"/>
             <g id="key"><rect x="860" y="2760" width="200" height="100" fill="#f0c060"/></g>
+            <g id="lock"><rect x="600" y="2400" width="160" height="160" fill="#7a4a32"/></g>
           </g>
           <g id="crank-look"><rect x="500" y="3600" width="920" height="1220" fill="#2b2d52"/></g>
         </svg>
@@ -50,6 +52,7 @@ public sealed class ItemRoom : IDisposable
           closeup: { popup: true }
           crank-look: { popup: true }
           key: { item: { removeOnUse: true } }
+          lock: { receiver: [coin] }
           door: { receiver: [key], views: [door-shut, door-open] }
         graph:
           - on: start
@@ -74,6 +77,11 @@ public sealed class ItemRoom : IDisposable
         content.Files["rooms/1/room.yaml"] = yaml;
         var game = GameRig.Start(levels: 1, templates: new RoomTemplates(content));
         game.EnterFirstLevel();
+        if (game.Log.Errors.FirstOrDefault() is { } error)
+        {
+            game.Dispose();
+            throw new InvalidOperationException("the room did not start: " + error);
+        }
         return new ItemRoom(game);
     }
 

@@ -25,8 +25,6 @@ public sealed class ComponentLevelItem
     public event Action OnPickUp = Nothing;
     public event Action OnItemUsed = Nothing;
 
-    public bool ShowWarningInventoryView => inventoryView == null;
-
     public void InvokeOnPickUp() => OnPickUp();
 
     /// <summary>Tells the graph on the given object, then the listeners, that the item was used.</summary>

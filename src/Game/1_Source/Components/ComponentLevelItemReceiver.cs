@@ -29,10 +29,6 @@ public sealed class ComponentLevelItemReceiver
     public List<Item> itemToReceiveAdvanced = [];
     public List<ActorLevelItem> itemReceive = [];
 
-    /// <summary>Whether the lists are as a designer must leave them: advanced, or a simple list without gaps.</summary>
-    public bool ValidateInputItemReceive() =>
-        advancedMode || (itemReceive.Count > 0 && itemReceive.TrueForAll(static i => i != null));
-
     /// <summary>Tells the graph on the given object, then the listeners, that an item was used here.</summary>
     public void InvokeItemUsedEvent(Entity eItem, GameObject graphEventSource)
     {
