@@ -93,6 +93,7 @@ public sealed partial class RoomBuilder(World world, IContent content, Component
                 if (objects.Find(id) is { } obj)
                     ApplyOptions(obj, spec);
             }
+            FinishItemPresets(binder);
             ShowCurrentViews();
             AddGraph();
         }

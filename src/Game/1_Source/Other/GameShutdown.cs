@@ -16,7 +16,7 @@ public static class GameShutdown
         MonoLevelController.ResetStatics();
         MonoLevelHint.ResetStatics();
         ProcessorADS.ResetStatics();
-        ProcessorInventory.ResetStatics();
+        ActorPopup.ResetStatics();
         LevelTemplates.Source = null;
         UiArt.Lookup = static _ => null;
         Platform.TargetFrameRate = 60;

@@ -39,6 +39,7 @@ public sealed partial class GameScene
         ui.panelLoading = BuildLoading(Panel(t, "Loading", fading: false, UiKit.Night));
         ui.panelPauseMenu.closeOnShadowClick = true;
         BuildHintEffects(data);
+        BuildOverlays(ui);
         return root;
     }
 
