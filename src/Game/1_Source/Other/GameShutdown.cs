@@ -18,6 +18,7 @@ public static class GameShutdown
         ProcessorInventory.ResetStatics();
         LevelTemplates.Source = null;
         UiArt.Lookup = static _ => null;
+        UiArt.Places = static _ => null;
         Platform.TargetFrameRate = 60;
         Platform.UnloadUnusedAssets = static () => { };
     }
