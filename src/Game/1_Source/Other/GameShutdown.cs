@@ -19,6 +19,7 @@ public static class GameShutdown
         ActorPopup.ResetStatics();
         LevelTemplates.Source = null;
         UiArt.Lookup = static _ => null;
+        UiArt.Places = static _ => null;
         Platform.TargetFrameRate = 60;
         Platform.UnloadUnusedAssets = static () => { };
     }
