@@ -8,7 +8,7 @@ namespace KavrinGames.Lumetra2.Rooms;
 
 public sealed partial class RoomBuilder
 {
-    private static readonly string[] PresetNames = ["button", "views", "tap", "item", "receiver", "popup"];
+    private static readonly string[] PresetNames = ["button", "views", "tap", "board", "item", "receiver", "popup"];
 
     private sealed partial class Room
     {
@@ -17,6 +17,8 @@ public sealed partial class RoomBuilder
         /// <summary>The child groups that an object's presets name.</summary>
         private static IEnumerable<(string Preset, YamlScalar Group)> PresetGroups(YamlMap spec)
         {
+            foreach (var group in BoardGroups(spec))
+                yield return ("board", group);
             foreach (var preset in (string[])["button", "views"])
             {
                 var node = spec[preset];
@@ -48,6 +50,8 @@ public sealed partial class RoomBuilder
                 View(obj, viewsNode, cycledByDefault: false);
             if (spec["tap"] is YamlScalar { Value: "true" })
                 Tap(obj, id);
+            if (spec["board"] is { } board)
+                Board(obj, board);
         }
 
         /// <summary>An input that takes taps and cannot be dragged, hit where the group draws.</summary>
@@ -179,11 +183,16 @@ public sealed partial class RoomBuilder
                 c.Points = c.Points.Select(p => p - shift).ToList();
         }
 
-        /// <summary>Shows only each view's current group, at once, as the room would have been saved.</summary>
+        /// <summary>
+        /// Shows only each view's current group, at once, and seeds each constraint with the values it starts from,
+        /// as the room would have been saved.
+        /// </summary>
         private void ShowCurrentViews()
         {
             foreach (var view in views)
                 view.SetViewAtOnce(view.CurViewGroup);
+            foreach (var constraint in Root!.GetComponentsInChildren<TransformConstraint>(includeInactive: true))
+                constraint.SeedPreviousValues();
         }
     }
 }

@@ -14,6 +14,7 @@ public static class GameShutdown
         DataGameMain.ResetStatics();
         MonoPanel.ResetStatics();
         MonoLevelController.ResetStatics();
+        MonoLevelHint.ResetStatics();
         ProcessorADS.ResetStatics();
         ActorPopup.ResetStatics();
         LevelTemplates.Source = null;

@@ -18,6 +18,14 @@ public static class Terms
             "AdvertRewarded" => "Watch to the end for crystals",
             "AdvertTitle" => "Lumetra",
             "AdvertLine" => "Eight lanterns. Eighty rooms. One apprentice.",
-            _ => term,
+            "Level" => "Level",
+            "Pause" => "Pause",
+            "Continue" => "Continue",
+            "Restart" => "Restart",
+            "LevelFailedLine" => "The lantern has gone out. Light it again?",
+            "Crystals" => "Crystals",
+            "CrystalsOffer" => "Watch a short video to the end, and the crystals are yours to spend on hints.",
+            "WatchVideo" => "Watch",
+            _ => RoomFacts.Filed(term) ?? term,
         };
 }

@@ -21,22 +21,24 @@ public sealed partial class GameScene
         ui.panelMainMenu = BuildMainMenu(Panel(t, "Main Menu", fading: false, null), data);
         ui.panelLevelsMenu = Panel(t, "Levels Menu", fading: true, null);
         ui.panelUpper = BuildUpperBar(Panel(t, "Upper Bar", fading: false, null));
+        BuildHintControls(ui.panelUpper);
         ui.panelInventory = BuildInventory(Panel(t, "Inventory", fading: false, null));
         ui.panelPopup = Panel(t, "Popup", fading: false, null);
         ui.panelDiary = Panel(t, "Diary", fading: true, null);
         ui.panelDialog = Panel(t, "Dialog", fading: false, null);
-        ui.panelCrystals = Panel(t, "Crystals", fading: true, null);
+        ui.panelCrystals = BuildCrystalsPanel(Panel(t, "Crystals", fading: true, null));
         ui.panelComics = Panel(t, "Comics", fading: false, null);
         ui.panelText = Panel(t, "Text", fading: false, null);
-        ui.panelPauseMenu = BuildPause(Panel(t, "Pause Menu", fading: true, null));
-        ui.panelLevelComplete = BuildLevelComplete(Panel(t, "Level Complete", fading: true, null));
-        ui.panelLevelFailed = BuildLevelFailed(Panel(t, "Level Failed", fading: true, null));
+        ui.panelPauseMenu = BuildPauseMenuPanel(Panel(t, "Pause Menu", fading: true, null));
+        ui.panelLevelComplete = BuildLevelCompletePanel(Panel(t, "Level Complete", fading: true, null));
+        ui.panelLevelFailed = BuildLevelFailedPanel(Panel(t, "Level Failed", fading: true, null));
         ui.panelSettings = Panel(t, "Settings", fading: true, null);
         ui.panelPrivacyPolicy = BuildPrivacy(Panel(t, "Privacy Policy", fading: true, null), data);
         ui.panelRate = Panel(t, "Rate", fading: true, null);
         ui.panelShadow = Panel(t, "Shadow", fading: false, Color.Black.WithAlpha(0.6f));
         ui.panelLoading = BuildLoading(Panel(t, "Loading", fading: false, UiKit.Night));
         ui.panelPauseMenu.closeOnShadowClick = true;
+        BuildHintEffects(data);
         BuildOverlays(ui);
         return root;
     }
