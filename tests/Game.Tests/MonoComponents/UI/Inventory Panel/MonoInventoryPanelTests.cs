@@ -54,6 +54,22 @@ public class MonoInventoryPanelTests
         Assert.Equal(["gem", "coin"], Shown(room));
     }
 
+    [Theory]
+    [InlineData("crank", 2, new[] { "crank" })]
+    [InlineData("coin", 1, new[] { "gem", "coin" })]
+    public void Asked_for_an_item_the_strip_goes_straight_to_its_page(string item, int page, string[] shown)
+    {
+        using var room = ThreeItems();
+        room.Strip.ScrollToItem(room.Actor<ActorLevelItem>("crank"));
+        room.Seconds(1.1f);
+
+        room.Strip.ScrollToItem(room.Actor<ActorLevelItem>(item));
+        room.Seconds(1.1f);
+
+        Assert.Equal(page, room.Strip.curPage);
+        Assert.Equal(shown, Shown(room));
+    }
+
     [Fact]
     public void A_second_arrow_press_while_the_strip_still_scrolls_is_ignored()
     {
