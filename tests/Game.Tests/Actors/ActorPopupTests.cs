@@ -167,4 +167,22 @@ public class ActorPopupTests
         Assert.Same(room.Actor<ActorPopup>("closeup"), ActorPopup.curActive);
         Assert.Empty(room.Game.Log.Errors);
     }
+
+    [Fact]
+    public void One_shutdown_after_a_game_left_with_a_close_up_open_leaves_none_open_and_nobody_listening()
+    {
+        GameShutdown.ClearStatics();
+        var flags = System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.NonPublic;
+        object? Listeners(string name) => typeof(ActorPopup).GetField(name, flags)!.GetValue(null);
+        var before = (Listeners(nameof(ActorPopup.OnPopupShowGlobal)), Listeners(nameof(ActorPopup.OnPopupHideGlobal)));
+
+        using (var room = ItemRoom.Start())
+            room.Tap("chest").Seconds(1.2f);
+
+        Assert.Null(ActorPopup.curActive);
+        Assert.Equal(
+            before,
+            (Listeners(nameof(ActorPopup.OnPopupShowGlobal)), Listeners(nameof(ActorPopup.OnPopupHideGlobal)))
+        );
+    }
 }
