@@ -50,16 +50,16 @@ public sealed partial class GameScene
             onClick,
             0,
             y,
-            coral ? new Vector2(760, 190) : new Vector2(560, 150),
-            coral ? 0.8f : 1f
+            new Vector2(660, 170),
+            coral ? 0.8f : 0.72f
         );
         MenuArt.Caption(
             button.Transform,
             Terms.Translate(term),
-            coral ? 54 : 46,
+            coral ? 54 : 44,
             Light,
             coral ? CoralEdge : TealEdge,
-            coral ? new Vector2(500, 110) : new Vector2(460, 100)
+            coral ? new Vector2(460, 100) : new Vector2(400, 90)
         );
         return button;
     }

@@ -16,7 +16,7 @@ public sealed partial class GameScene
         // The panel's own background takes the taps that the loading screen holds back.
         back.RaycastTarget = false;
         MenuArt.Picture(t, "Title", "title", 0, 420, new Vector2(940, 420));
-        var gear = MenuArt.Picture(t, "Gear", "gear", 0, -420, new Vector2(200, 200));
+        var gear = MenuArt.Picture(t, "Gear", "gear", 0, -190, new Vector2(200, 200));
         var text = MenuArt.Words(
             t,
             "Text",
@@ -24,7 +24,7 @@ public sealed partial class GameScene
             60,
             Paper,
             0,
-            -620,
+            -360,
             new Vector2(700, 100),
             "label"
         );

@@ -21,7 +21,7 @@ public sealed partial class GameScene
         var t = panel.Transform;
         MenuArt.Picture(t, "Title", "title", 0, 640, new Vector2(940, 420));
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
-            MenuArt.Picture(t, "Curl", "curl", side * 400, -770, new Vector2(110, 110)).Rect.LocalScale = new Vector3(
+            MenuArt.Picture(t, "Swash", "swash", side * 400, -770, new Vector2(110, 110)).Rect.LocalScale = new Vector3(
                 -side,
                 1,
                 1

@@ -20,7 +20,8 @@ public sealed partial class GameScene
         var holder = Corner(UiKit.Box(t, "Holder", 0, 0, 0, 0));
         var template = BuildMapPicture(t, data);
         var mark = MenuArt.Picture(holder, "Mark", "mark", 0, 0, new Vector2(150, 230)).Rect;
-        mark.Pivot = new Vector2(0.5f, 0.12f);
+        // The pin's tip stands just over its place's button, which stays in sight under it.
+        mark.Pivot = new Vector2(0.5f, -0.15f);
         Map = panel.GameObject.AddComponent<MonoPanelMap>();
         Map.prefabMap = template.GameObject;
         Map.holder = holder;

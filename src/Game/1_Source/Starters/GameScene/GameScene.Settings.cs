@@ -40,18 +40,18 @@ public sealed partial class GameScene
             "pill-teal",
             null,
             static () => { },
-            200,
+            170,
             -215,
             new Vector2(560, 150),
-            0.68f
+            0.6f
         );
         Settings.labelLanguage = MenuArt.Caption(
             Settings.buttonLanguage.Transform,
             "",
-            42,
+            40,
             Light,
             TealEdge,
-            new Vector2(330, 90)
+            new Vector2(330, 80)
         );
         Settings.buttonPrivacyPolicy = PillButton(card, "Privacy", "PrivacyPolicy", false, -420, static () => { });
         return panel;
