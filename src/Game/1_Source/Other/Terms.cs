@@ -18,6 +18,6 @@ public static class Terms
             "AdvertRewarded" => "Watch to the end for crystals",
             "AdvertTitle" => "Lumetra",
             "AdvertLine" => "Eight lanterns. Eighty rooms. One apprentice.",
-            _ => term,
+            _ => StoryTerms.English(term) ?? term,
         };
 }

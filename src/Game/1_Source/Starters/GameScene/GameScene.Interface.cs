@@ -23,10 +23,10 @@ public sealed partial class GameScene
         ui.panelUpper = BuildUpperBar(Panel(t, "Upper Bar", fading: false, null));
         ui.panelInventory = BuildInventory(Panel(t, "Inventory", fading: false, null));
         ui.panelPopup = Panel(t, "Popup", fading: false, null);
-        ui.panelDiary = Panel(t, "Diary", fading: true, null);
-        ui.panelDialog = Panel(t, "Dialog", fading: false, null);
+        ui.panelDiary = BuildDiary(Panel(t, "Diary", fading: true, null));
+        ui.panelDialog = BuildDialog(Panel(t, "Dialog", fading: true, null));
         ui.panelCrystals = Panel(t, "Crystals", fading: true, null);
-        ui.panelComics = Panel(t, "Comics", fading: false, null);
+        ui.panelComics = BuildComics(Panel(t, "Comics", fading: true, UiKit.Night));
         ui.panelText = Panel(t, "Text", fading: false, null);
         ui.panelPauseMenu = BuildPause(Panel(t, "Pause Menu", fading: true, null));
         ui.panelLevelComplete = BuildLevelComplete(Panel(t, "Level Complete", fading: true, null));
