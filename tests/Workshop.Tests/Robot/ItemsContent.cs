@@ -2,7 +2,7 @@ using Lumetra.Desktop.Composition;
 
 namespace Lumetra.Workshop.Tests.Robot;
 
-/// <summary>A content folder of its own for one small room of items: the game's sounds and interface, and room 901.</summary>
+/// <summary>A content folder of its own for one small room of items: the game's sounds, interface and words, and room 901.</summary>
 public sealed class ItemsContent : IDisposable
 {
     private const string Art = """
@@ -56,7 +56,7 @@ public sealed class ItemsContent : IDisposable
     {
         var source = ContentLocator.Find(workingFolderFirst: true)!;
         Folder = Directory.CreateTempSubdirectory("items-content").FullName;
-        foreach (var dir in new[] { "sounds", "interface" })
+        foreach (var dir in new[] { "sounds", "interface", "text" })
             Copy(Path.Combine(source, dir), Path.Combine(Folder, dir));
         var game = File.ReadAllText(Path.Combine(source, "game.yaml"));
         var list = game.IndexOf("  levels:\n", StringComparison.Ordinal) + "  levels:\n".Length;

@@ -18,7 +18,7 @@ public sealed partial class MonoLevelController
     {
         yield return Wait.Seconds(WinPause);
         DataGameMain.Default.audioOnLevelCompleted.Play();
-        yield return null;
+        yield return WinDialog();
         MonoUI.Default.panelLevelComplete.OpenPanel();
     }
 }

@@ -24,10 +24,10 @@ public sealed partial class GameScene
         BuildHintControls(ui.panelUpper);
         ui.panelInventory = BuildInventory(Panel(t, "Inventory", fading: false, null));
         ui.panelPopup = Panel(t, "Popup", fading: false, null);
-        ui.panelDiary = Panel(t, "Diary", fading: true, null);
-        ui.panelDialog = Panel(t, "Dialog", fading: false, null);
+        ui.panelDiary = BuildDiary(Panel(t, "Diary", fading: true, null));
+        ui.panelDialog = BuildDialog(Panel(t, "Dialog", fading: true, null));
         ui.panelCrystals = BuildCrystalsPanel(Panel(t, "Crystals", fading: true, null));
-        ui.panelComics = Panel(t, "Comics", fading: false, null);
+        ui.panelComics = BuildComics(Panel(t, "Comics", fading: true, UiKit.Night));
         ui.panelText = Panel(t, "Text", fading: false, null);
         ui.panelPauseMenu = BuildPauseMenuPanel(Panel(t, "Pause Menu", fading: true, null));
         ui.panelLevelComplete = BuildLevelCompletePanel(Panel(t, "Level Complete", fading: true, null));
