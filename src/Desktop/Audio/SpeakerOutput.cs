@@ -1,25 +1,31 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Lumetra.Engine.Audio;
 using Lumetra.Media.Sound;
+using Lumetra.Media.Sound.Analysis;
 using SDL;
 using static SDL.SDL3;
 
 namespace Lumetra.Desktop.Audio;
 
 /// <summary>
-/// The speakers: each frame, the world's playing sources mixed for the real time that has passed, kept a little
-/// ahead of the device so that it neither starves nor lags. With no device it stays silent and the world plays on.
+/// The speakers. Each frame the game's thread hands over what its sources play; the device's own thread mixes
+/// from the last that it was given whenever it wants more, so that a long frame (a room being loaded) leaves the
+/// music playing on instead of starving the device. With no device it stays silent and the world plays on.
 /// </summary>
-internal sealed unsafe class SpeakerOutput : IDisposable
+public sealed unsafe class SpeakerOutput : IDisposable
 {
     public const int Rate = AudioClip.DefaultRate;
-    private const int LeastQueued = Rate * 60 / 1000;
-    private const int MostQueued = Rate * 100 / 1000;
 
     private readonly SDL_AudioStream* stream;
     private readonly SourceMixer mixer = new(Rate);
-    private readonly float[] buffer = new float[MostQueued];
-    private double owed; // the fraction of a sample that the last frame left over
-    private int fed;
+    private readonly List<SourceState> taking = [];
+    private GCHandle self;
+    private volatile SourceState[] published = [];
+    private float[] buffer = new float[4096];
+    private long mixed;
+
+    private bool initialised;
 
     private SpeakerOutput(SDL_AudioStream* stream) => this.stream = stream;
 
@@ -27,6 +33,12 @@ internal sealed unsafe class SpeakerOutput : IDisposable
 
     /// <summary>The driver in use, or why there is no sound.</summary>
     public string Description { get; private init; } = "";
+
+    /// <summary>How many samples the device's thread has mixed so far.</summary>
+    public long Mixed => Interlocked.Read(ref mixed);
+
+    /// <summary>The loudest sample mixed so far, to tell sound from silence.</summary>
+    public float Loudest { get; private set; }
 
     public static SpeakerOutput Open()
     {
@@ -40,34 +52,66 @@ internal sealed unsafe class SpeakerOutput : IDisposable
         };
         var stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &spec, null, 0);
         if (stream == null)
-            return new SpeakerOutput(null) { Description = $"no sound ({SDL_GetError()})" };
-        return new SpeakerOutput(stream) { Description = $"sound through {SDL_GetCurrentAudioDriver()}" };
+            return new SpeakerOutput(null) { Description = $"no sound ({SDL_GetError()})", initialised = true };
+        var speaker = new SpeakerOutput(stream)
+        {
+            Description = $"sound through {SDL_GetCurrentAudioDriver()}",
+            initialised = true,
+        };
+        speaker.self = GCHandle.Alloc(speaker);
+        SDL_SetAudioStreamGetCallback(stream, &Pull, GCHandle.ToIntPtr(speaker.self));
+        SDL_ResumeAudioStreamDevice(stream);
+        return speaker;
     }
 
-    /// <summary>Queues the next stretch of sound: as much as the frame took, within the queue's bounds.</summary>
-    public void Feed(IReadOnlyList<AudioSource> playing, double seconds)
+    /// <summary>Hands the device what the sources play now; called on the game's thread once a frame.</summary>
+    public void Publish(IReadOnlyList<AudioSource> playing)
     {
         if (stream == null)
             return;
-        // The device waits out the first frames, which are slow with first-time work, so that it cannot starve.
-        if (++fed == 3)
-            SDL_ResumeAudioStreamDevice(stream);
-        var queued = Math.Max(0, SDL_GetAudioStreamQueued(stream)) / sizeof(float);
-        owed += seconds * Rate;
-        var wanted = (int)owed;
-        owed -= wanted;
-        var count = Math.Clamp(wanted, LeastQueued - queued, MostQueued - queued);
+        SourceState.Take(playing, taking);
+        published = [.. taking];
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Pull(IntPtr user, SDL_AudioStream* stream, int additional, int total)
+    {
+        if (GCHandle.FromIntPtr(user).Target is SpeakerOutput speaker)
+            speaker.Fill(stream, additional / sizeof(float));
+    }
+
+    private void Fill(SDL_AudioStream* into, int count)
+    {
         if (count <= 0)
             return;
+        if (buffer.Length < count)
+            buffer = new float[count];
         var span = buffer.AsSpan(0, count);
-        mixer.Mix(playing, span);
+        try
+        {
+            mixer.Mix(published, span);
+        }
+        catch (Exception e)
+        {
+            // An exception must not unwind into the device's thread; what cannot be mixed is heard as silence.
+            span.Clear();
+            Console.Error.WriteLine($"Lumetra: sound mixing failed ({e.Message})");
+        }
+        Loudest = Math.Max(Loudest, SoundMeasure.Peak(span));
         fixed (float* data = span)
-            SDL_PutAudioStreamData(stream, (IntPtr)data, count * sizeof(float));
+            SDL_PutAudioStreamData(into, (IntPtr)data, count * sizeof(float));
+        Interlocked.Add(ref mixed, count);
     }
 
     public void Dispose()
     {
+        // Destroying the stream waits for a callback in progress and lets no other start.
         if (stream != null)
             SDL_DestroyAudioStream(stream);
+        if (self.IsAllocated)
+            self.Free();
+        if (initialised)
+            SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+        initialised = false;
     }
 }
