@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 using Lumetra.Engine.Audio;
 using Lumetra.Media.Sound;
 using Lumetra.Media.Sound.Analysis;
@@ -9,23 +7,32 @@ using static SDL.SDL3;
 namespace Lumetra.Desktop.Audio;
 
 /// <summary>
-/// The speakers. Each frame the game's thread hands over what its sources play; the device's own thread mixes
-/// from the last that it was given whenever it wants more, so that a long frame (a room being loaded) leaves the
-/// music playing on instead of starving the device. With no device it stays silent and the world plays on.
+/// The speakers. Each frame the game's thread hands over what its sources play; a thread of the speakers' own
+/// mixes from the last it was given and keeps the device a little ahead, so that a long frame (a room being
+/// loaded) leaves the music playing on instead of starving the device. With no device it stays silent and the
+/// world plays on.
 /// </summary>
 public sealed unsafe class SpeakerOutput : IDisposable
 {
     public const int Rate = AudioClip.DefaultRate;
 
+    /// <summary>
+    /// How much is kept queued for the device: enough to ride out a pause of the runtime's collector, which holds
+    /// up the mixing thread but not the device's own, and little enough that a tap is heard at once.
+    /// </summary>
+    public const int Ahead = Rate * 50 / 1000;
+
+    private const int WakeMilliseconds = 4;
+
     private readonly SDL_AudioStream* stream;
     private readonly SourceMixer mixer = new(Rate);
     private readonly List<SourceState> taking = [];
-    private GCHandle self;
+    private readonly ManualResetEventSlim stopping = new();
+    private readonly float[] buffer = new float[Ahead];
     private volatile SourceState[] published = [];
-    private float[] buffer = new float[4096];
-    private long mixed;
-
+    private Thread? feeder;
     private bool initialised;
+    private long mixed;
 
     private SpeakerOutput(SDL_AudioStream* stream) => this.stream = stream;
 
@@ -34,7 +41,7 @@ public sealed unsafe class SpeakerOutput : IDisposable
     /// <summary>The driver in use, or why there is no sound.</summary>
     public string Description { get; private init; } = "";
 
-    /// <summary>How many samples the device's thread has mixed so far.</summary>
+    /// <summary>How many samples have been mixed for the device so far.</summary>
     public long Mixed => Interlocked.Read(ref mixed);
 
     /// <summary>The loudest sample mixed so far, to tell sound from silence.</summary>
@@ -58,13 +65,19 @@ public sealed unsafe class SpeakerOutput : IDisposable
             Description = $"sound through {SDL_GetCurrentAudioDriver()}",
             initialised = true,
         };
-        speaker.self = GCHandle.Alloc(speaker);
-        SDL_SetAudioStreamGetCallback(stream, &Pull, GCHandle.ToIntPtr(speaker.self));
+        speaker.Fill();
         SDL_ResumeAudioStreamDevice(stream);
+        speaker.feeder = new Thread(speaker.Feed)
+        {
+            IsBackground = true,
+            Name = "Speakers",
+            Priority = ThreadPriority.AboveNormal,
+        };
+        speaker.feeder.Start();
         return speaker;
     }
 
-    /// <summary>Hands the device what the sources play now; called on the game's thread once a frame.</summary>
+    /// <summary>Hands the speakers what the sources play now; called on the game's thread once a frame.</summary>
     public void Publish(IReadOnlyList<AudioSource> playing)
     {
         if (stream == null)
@@ -73,43 +86,47 @@ public sealed unsafe class SpeakerOutput : IDisposable
         published = [.. taking];
     }
 
-    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    private static void Pull(IntPtr user, SDL_AudioStream* stream, int additional, int total)
+    private void Feed()
     {
-        if (GCHandle.FromIntPtr(user).Target is SpeakerOutput speaker)
-            speaker.Fill(stream, additional / sizeof(float));
+        while (!stopping.Wait(WakeMilliseconds))
+        {
+            try
+            {
+                Fill();
+            }
+            catch (Exception e)
+            {
+                // What cannot be mixed is not heard; the game plays on.
+                Console.Error.WriteLine($"Lumetra: sound mixing stopped ({e.Message})");
+                return;
+            }
+        }
     }
 
-    private void Fill(SDL_AudioStream* into, int count)
+    /// <summary>Tops the device's queue up to what is kept ahead.</summary>
+    private void Fill()
     {
+        var queued = Math.Max(0, SDL_GetAudioStreamQueued(stream)) / sizeof(float);
+        var count = Ahead - queued;
         if (count <= 0)
             return;
-        if (buffer.Length < count)
-            buffer = new float[count];
         var span = buffer.AsSpan(0, count);
-        try
-        {
-            mixer.Mix(published, span);
-        }
-        catch (Exception e)
-        {
-            // An exception must not unwind into the device's thread; what cannot be mixed is heard as silence.
-            span.Clear();
-            Console.Error.WriteLine($"Lumetra: sound mixing failed ({e.Message})");
-        }
+        mixer.Mix(published, span);
         Loudest = Math.Max(Loudest, SoundMeasure.Peak(span));
         fixed (float* data = span)
-            SDL_PutAudioStreamData(into, (IntPtr)data, count * sizeof(float));
+            SDL_PutAudioStreamData(stream, (IntPtr)data, count * sizeof(float));
         Interlocked.Add(ref mixed, count);
     }
 
     public void Dispose()
     {
-        // Destroying the stream waits for a callback in progress and lets no other start.
+        if (stopping.IsSet)
+            return;
+        stopping.Set();
+        feeder?.Join();
+        feeder = null;
         if (stream != null)
             SDL_DestroyAudioStream(stream);
-        if (self.IsAllocated)
-            self.Free();
         if (initialised)
             SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
         initialised = false;
