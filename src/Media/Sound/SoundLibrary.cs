@@ -107,12 +107,13 @@ public sealed class SoundLibrary
 
     /// <summary>
     /// Renders every sound of the game off the calling thread, one after another: these first, in the order given
-    /// (the order in which they will be needed), then every other loop, then every effect. Returns at once.
+    /// (the order in which they will be needed), then the effects, which are quick and wanted at the first tap,
+    /// then every other loop. Returns at once.
     /// </summary>
     public void Warm(IEnumerable<string> first)
     {
         var lead = first.Where(Contains).Distinct().ToList();
-        var rest = Names.Where(n => !lead.Contains(n)).OrderBy(n => Loops(n) ? 0 : 1).ToList();
+        var rest = Names.Where(n => !lead.Contains(n)).OrderBy(n => Loops(n) ? 1 : 0).ToList();
         queue.Lead([.. lead, .. rest.Where(n => !Entry(n).IsMade)]);
     }
 

@@ -55,13 +55,13 @@ public class SoundLibraryTests
     }
 
     [Fact]
-    public void Warming_makes_the_loops_first_needed_first_then_the_other_loops_then_the_effects()
+    public void Warming_makes_the_loops_first_needed_first_then_the_effects_then_the_other_loops()
     {
         var library = Small();
 
         var order = MadeInOrder(library, () => library.Warm(["music.c", "music.a"]), 4);
 
-        Assert.Equal(["music.c", "music.a", "music.b", "ui.button"], order);
+        Assert.Equal(["music.c", "music.a", "ui.button", "music.b"], order);
         Assert.All(library.Names, name => Assert.True(library.Find(name).IsReady, name));
     }
 
