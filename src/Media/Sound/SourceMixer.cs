@@ -69,7 +69,8 @@ public sealed class SourceMixer(int sampleRate = AudioClip.DefaultRate)
         if (voice == null || voice.Start != source.PlayCount || voice.Clip != clip)
         {
             voice?.Release();
-            voice = new MixVoice(source, 0, target);
+            // A loop begins where its own end runs in, mid-sound: it fades in, as a jump does. A one-shot starts at rest.
+            voice = new MixVoice(source, 0, source.Loop ? 0f : target);
             voices.Add(voice);
         }
         else if (!source.Paused && !voice.Finished && voice.Moved(source.Time, span) > SeekSeconds)

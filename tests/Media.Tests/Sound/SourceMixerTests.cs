@@ -211,8 +211,28 @@ public class SourceMixerTests
             heard.AddRange(piece);
         }
 
+        // Past the few milliseconds in which a loop fades in, every sample is the clip's own, round and round.
         var length = clip.Samples.Length;
-        Assert.All(Enumerable.Range(0, heard.Count), i => Assert.Equal(clip.Samples[i % length], heard[i], 6));
+        Assert.All(
+            Enumerable.Range(Rate / 100, heard.Count - Rate / 100),
+            i => Assert.Equal(clip.Samples[i % length], heard[i], 6)
+        );
+    }
+
+    [Fact]
+    public void A_loop_that_starts_where_its_end_runs_in_fades_in_instead_of_stepping()
+    {
+        var (world, source) = Speaker(Tone(1));
+        using var _ = world;
+        source.Loop = true;
+        source.Play();
+        world.Step(Frame);
+
+        var heard = Mix(new SourceMixer(), world);
+
+        Assert.True(heard[0] < 0.01f, $"the loop begins at {heard[0]}");
+        Assert.True(heard.Zip(heard.Skip(1)).All(p => p.Second - p.First < 0.01f), "the fade steps too hard");
+        Assert.Equal(0.5f, heard[Rate / 100], 6);
     }
 
     [Fact]
