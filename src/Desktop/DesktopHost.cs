@@ -156,7 +156,7 @@ public sealed unsafe class DesktopHost
             while (Pointer.TryTake(out var e))
                 world.Pointer.Enqueue(e);
             world.Step((float)seconds);
-            speaker.Feed(world.Audio.Playing, seconds);
+            speaker.Publish(world.Audio.Playing);
             Draw(window.Surface, drawer, box, size.Width, size.Height);
             Pace(window, period, now);
         }

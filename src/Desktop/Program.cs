@@ -19,6 +19,7 @@ return DesktopHost.Run(
                 WallClock = world.WallClock,
                 OpenLink = world.OpenLink,
                 SystemLanguage = world.SystemLanguage,
+                WarmSounds = true,
             }
         );
         return (boot.World, new GameDrawer(boot));
