@@ -57,7 +57,7 @@ public sealed partial class RoomRobot
                 ? "the crystals panel cannot be closed"
                 : TapButton(panel.buttonClose, "close") ?? WaitAWhile();
         }
-        return null;
+        return CloseByShadow();
     }
 
     private string? WaitAWhile()
