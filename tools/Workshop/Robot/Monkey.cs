@@ -76,6 +76,8 @@ public sealed class Monkey(RoomRobot robot, Random random)
     private string TapAnywhere()
     {
         var p = RandomPoint();
+        while (OnMenuButton(p))
+            p = RandomPoint();
         hand.Tap(p);
         return $"tap at {p.X:0},{p.Y:0}";
     }
@@ -84,7 +86,10 @@ public sealed class Monkey(RoomRobot robot, Random random)
     {
         var y = 500 + (float)random.NextDouble() * 900;
         var dx = (random.NextDouble() < 0.5 ? -1 : 1) * (200 + (float)random.NextDouble() * 400);
-        hand.Drag(new Vector2(540 - dx / 2, y), new Vector2(540 + dx / 2, y), steps: 8);
+        var from = new Vector2(540 - dx / 2, y);
+        if (OnMenuButton(from))
+            return TapAnywhere();
+        hand.Drag(from, new Vector2(540 + dx / 2, y), steps: 8);
         return "pan";
     }
 
@@ -106,6 +111,11 @@ public sealed class Monkey(RoomRobot robot, Random random)
         hand.Tap(hand.ScreenPointOf(button.GameObject)!.Value);
         return "press " + button.GameObject.Name;
     }
+
+    /// <summary>Whether a press there would reach the button that leaves for the menu, which a stray finger may not press.</summary>
+    private bool OnMenuButton(Vector2 p) =>
+        robot.Boot.World.Dispatcher.HitTest(p) is { } hit
+        && hit.Transform.IsChildOf(robot.Boot.Scene.MainMenuButton.Transform);
 
     private Vector2 RandomPoint() =>
         new(

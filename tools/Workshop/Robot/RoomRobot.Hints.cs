@@ -53,6 +53,9 @@ public sealed partial class RoomRobot
         if (ui.panelCrystals.CurState == MonoPanel.State.Opened)
         {
             var panel = boot.World.FindAll<MonoCrystalsPanel>().FirstOrDefault();
+            // Dimmed after a video, the panel takes no taps and closes by itself.
+            if (panel is { fadeBlock.GameObject.ActiveSelf: true })
+                return WaitAWhile();
             return panel == null
                 ? "the crystals panel cannot be closed"
                 : TapButton(panel.buttonClose, "close") ?? WaitAWhile();
