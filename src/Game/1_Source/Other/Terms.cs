@@ -22,7 +22,7 @@ public static class Terms
             "Pause" => "Pause",
             "Continue" => "Continue",
             "Restart" => "Restart",
-            "LevelFailedLine" => "The lantern has gone out. Light it again?",
+            "LevelFailedLine" => "The lantern has gone out.\nLight it again?",
             "Crystals" => "Crystals",
             "CrystalsOffer" => "Watch a short video to the end, and the crystals are yours to spend on hints.",
             "WatchVideo" => "Watch",

@@ -64,7 +64,7 @@ public sealed partial class GameScene
             0,
             -250
         );
-        crystals.buttonClose = PanelArt.Button(card, "Close Panel", "button-close", "", 380, 400, 130, 130);
+        crystals.buttonClose = PanelArt.Button(card, "Close Panel", "button-close", "", 402, 422, 130, 130);
         var fade = UiKit.Fill(panel.Transform, "Fade Block");
         crystals.fadeBlock = fade.GameObject.AddComponent<Image>();
         crystals.fadeBlock.Color = Color.Clear;
