@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Runtime.InteropServices;
 using Lumetra.Desktop.Audio;
 using Lumetra.Desktop.Input;
@@ -67,6 +68,7 @@ public sealed unsafe class DesktopHost
             Files = new DiskFileStore(DataDir),
             Log = new ConsoleLog(echoInfo: development),
             OpenLink = OpenLink,
+            SystemLanguage = CultureInfo.CurrentUICulture.Name,
         };
 
     public void OpenLink(string url)
@@ -154,7 +156,7 @@ public sealed unsafe class DesktopHost
             while (Pointer.TryTake(out var e))
                 world.Pointer.Enqueue(e);
             world.Step((float)seconds);
-            speaker.Feed(world.Audio.Playing, seconds);
+            speaker.Publish(world.Audio.Playing);
             Draw(window.Surface, drawer, box, size.Width, size.Height);
             Pace(window, period, now);
         }

@@ -18,6 +18,8 @@ return DesktopHost.Run(
                 Seed = world.Seed,
                 WallClock = world.WallClock,
                 OpenLink = world.OpenLink,
+                SystemLanguage = world.SystemLanguage,
+                WarmSounds = true,
             }
         );
         return (boot.World, new GameDrawer(boot));

@@ -1,8 +1,10 @@
 using KavrinGames.Lumetra2;
 using KavrinGames.Lumetra2.Rooms;
+using Lumetra.Desktop.Audio;
 using Lumetra.Engine;
 using Lumetra.Engine.Content;
 using Lumetra.Engine.Hosting;
+using Lumetra.Engine.Localization;
 using Lumetra.Media.Art;
 using Lumetra.Media.Sound;
 using Ondrel.Source;
@@ -19,6 +21,12 @@ public sealed record BootOptions
     public int Seed { get; init; }
     public Func<DateTime>? WallClock { get; init; }
     public Action<string> OpenLink { get; init; } = _ => { };
+
+    /// <summary>The system's language as a culture name; the game starts in it when it has it.</summary>
+    public string SystemLanguage { get; init; } = "en";
+
+    /// <summary>Renders every sound at start, off the game's thread, the music first heard first: for a player's run.</summary>
+    public bool WarmSounds { get; init; }
 }
 
 /// <summary>Puts a game together: the world, the content with its drawings and sounds, the level list, the game scene.</summary>
@@ -38,12 +46,15 @@ public sealed class GameBoot : IDisposable
     public DataGameMain Data { get; }
     public GameScene Scene { get; }
 
-    /// <summary>The mistakes found in game.yaml while starting.</summary>
+    /// <summary>The mistakes found in game.yaml and in the texts while starting.</summary>
     public ContentErrors Errors { get; }
 
     public static GameBoot Start(BootOptions options)
     {
         GameShutdown.ClearStatics();
+        var content = OpenContent(options.ContentFolder, out var sounds);
+        var errors = new ContentErrors();
+        var texts = TextTable.Read(content.ReadText, errors);
         var world = new World(
             new WorldOptions
             {
@@ -53,28 +64,36 @@ public sealed class GameBoot : IDisposable
                 Log = options.Log,
                 WallClock = options.WallClock,
                 OpenLink = options.OpenLink,
+                SystemLanguage = options.SystemLanguage,
+                Texts = texts,
             }
         );
-        var content = OpenContent(options.ContentFolder);
-        var errors = new ContentErrors();
         var data = GameData.Load(content, errors);
         foreach (var line in errors.Lines)
             world.Log.Write(LogLevel.Error, line);
         LevelTemplates.Source = new RoomTemplates(content);
         UiArt.Lookup = content.Art.Sprite;
+        UiArt.Places = key =>
+            key.Split('#') is [var drawing, var id] && content.Art.Get(drawing)?.Find(id) is { } group
+                ? group.Bounds
+                : null;
         Platform.UnloadUnusedAssets = () =>
         {
             content.UnloadRoomsExcept(ProcessorLevels.Default?.CurLevel?.path);
             GC.Collect();
         };
         var scene = GameScene.Build(world, data);
+        if (options.WarmSounds)
+            sounds.Warm(MusicOrder.FirstHeard(data, content.ReadText));
         return new GameBoot(world, content, data, scene, errors);
     }
 
     /// <summary>The content folder with its drawings and its sounds, which are rendered when first played.</summary>
-    public static DiskContent OpenContent(string folder)
+    public static DiskContent OpenContent(string folder) => OpenContent(folder, out _);
+
+    private static DiskContent OpenContent(string folder, out SoundLibrary sounds)
     {
-        var sounds = SoundLibrary.Load(Path.Combine(folder, "sounds"));
+        var library = sounds = SoundLibrary.Load(Path.Combine(folder, "sounds"));
         var art = new ArtLibrary(path =>
         {
             var full = Path.Combine(folder, path);
@@ -83,8 +102,8 @@ public sealed class GameBoot : IDisposable
         return new DiskContent(
             folder,
             art,
-            name => sounds.TryFind(name, out var clip) ? clip : null,
-            () => sounds.Names
+            name => library.TryFind(name, out var clip) ? clip : null,
+            () => library.Names
         );
     }
 

@@ -2,7 +2,7 @@ using Lumetra.Engine.Content;
 
 namespace KavrinGames.Lumetra2.Rooms;
 
-/// <summary>Reads the settings asset's designer values from content/game.yaml.</summary>
+/// <summary>Reads the settings asset's designer values from content/game.yaml, and the story that it lists the notes of.</summary>
 public static class GameData
 {
     public const string Path = "game.yaml";
@@ -11,6 +11,7 @@ public static class GameData
     public static DataGameMain Load(IContent content, ContentErrors errors)
     {
         var data = new DataGameMain();
+        data.diaryNotes = [.. StoryData.Load(content, errors).notes];
         var file = "content/" + Path;
         var text = content.ReadText(Path);
         if (text == null)

@@ -8,7 +8,7 @@ namespace KavrinGames.Lumetra2.Rooms;
 
 public sealed partial class RoomBuilder
 {
-    private static readonly string[] PresetNames = ["button", "views", "tap", "board"];
+    private static readonly string[] PresetNames = ["button", "views", "tap", "board", "item", "receiver", "popup"];
 
     private sealed partial class Room
     {
@@ -32,12 +32,15 @@ public sealed partial class RoomBuilder
                         yield return (preset, s);
                 }
             }
+            foreach (var group in ItemGroups(spec))
+                yield return group;
         }
 
         private void ApplyPresets(string id, YamlMap spec)
         {
             if (objects.Find(id) is not { } obj)
                 return;
+            ItemPresets(obj, id, spec);
             if (spec["button"] is { } button)
             {
                 View(obj, button, cycledByDefault: true);
@@ -85,8 +88,7 @@ public sealed partial class RoomBuilder
                 errors.Add(node, "a view lists its groups: [shut, open]");
                 return;
             }
-            var actor = obj.GetComponent<ActorView>() ?? obj.AddComponent<ActorView>();
-            var view = actor.componentView;
+            var view = ViewOf(obj) ?? (obj.GetComponent<ActorView>() ?? obj.AddComponent<ActorView>()).componentView;
             view.cycled = cycled;
             foreach (var item in list.Items)
             {

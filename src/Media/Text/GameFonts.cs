@@ -4,7 +4,7 @@ using Topten.RichTextKit;
 namespace Lumetra.Media.Text;
 
 /// <summary>
-/// The game's four faces, built into this assembly, and the mapping from a text's font name and weight to one of
+/// The game's faces, built into this assembly, and the mapping from a text's font name and weight to one of
 /// them. No system font is ever asked for, not even for characters the faces lack.
 /// </summary>
 public sealed class GameFonts : FontMapper
@@ -14,6 +14,7 @@ public sealed class GameFonts : FontMapper
     private GameFonts()
     {
         Regular = Load("Regular");
+        Italic = Load("Italic");
         SemiBold = Load("SemiBold");
         Bold = Load("Bold");
         ExtraBold = Load("ExtraBold");
@@ -23,6 +24,9 @@ public sealed class GameFonts : FontMapper
     public static GameFonts Instance => Shared.Value;
 
     public SKTypeface Regular { get; }
+
+    /// <summary>The body's italic, for spoken lines; a bold italic stays upright.</summary>
+    public SKTypeface Italic { get; }
     public SKTypeface SemiBold { get; }
     public SKTypeface Bold { get; }
     public SKTypeface ExtraBold { get; }
@@ -37,7 +41,9 @@ public sealed class GameFonts : FontMapper
         };
 
     public override SKTypeface TypefaceFromStyle(IStyle style, bool ignoreFontVariants) =>
-        Face(style.FontFamily, style.FontWeight >= 600);
+        style.FontItalic && style.FontWeight < 600 && style.FontFamily is not ("display" or "label")
+            ? Italic
+            : Face(style.FontFamily, style.FontWeight >= 600);
 
     private static SKTypeface Load(string face)
     {

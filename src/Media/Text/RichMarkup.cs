@@ -4,9 +4,9 @@ using Lumetra.Engine.Visuals;
 namespace Lumetra.Media.Text;
 
 /// <summary>One stretch of text that shares a weight and a colour.</summary>
-internal readonly record struct TextRun(string Text, bool Bold, Color? Color);
+internal readonly record struct TextRun(string Text, bool Bold, Color? Color, bool Italic = false);
 
-/// <summary>Reads the marks of rich text: &lt;b&gt;…&lt;/b&gt; and &lt;color=#rrggbb&gt;…&lt;/color&gt;, nested.</summary>
+/// <summary>Reads the marks of rich text: &lt;b&gt;…&lt;/b&gt;, &lt;i&gt;…&lt;/i&gt; and &lt;color=#rrggbb&gt;…&lt;/color&gt;, nested.</summary>
 internal static class RichMarkup
 {
     /// <summary>The runs of a text; marks that are not understood stay as written.</summary>
@@ -19,6 +19,7 @@ internal static class RichMarkup
             return runs;
         }
         var boldDepth = bold ? 1 : 0;
+        var italicDepth = 0;
         var colours = new Stack<Color>();
         var start = 0;
         var i = 0;
@@ -34,6 +35,12 @@ internal static class RichMarkup
                         break;
                     case "/b":
                         boldDepth = Math.Max(bold ? 1 : 0, boldDepth - 1);
+                        break;
+                    case "i":
+                        italicDepth++;
+                        break;
+                    case "/i":
+                        italicDepth = Math.Max(0, italicDepth - 1);
                         break;
                     case "/color":
                         if (colours.Count > 0)
@@ -55,7 +62,14 @@ internal static class RichMarkup
         void Flush(int end)
         {
             if (end > start)
-                runs.Add(new TextRun(text[start..end], boldDepth > 0, colours.Count > 0 ? colours.Peek() : null));
+                runs.Add(
+                    new TextRun(
+                        text[start..end],
+                        boldDepth > 0,
+                        colours.Count > 0 ? colours.Peek() : null,
+                        italicDepth > 0
+                    )
+                );
         }
     }
 
@@ -68,7 +82,7 @@ internal static class RichMarkup
             return false;
         var body = text[(at + 1)..close];
         var known =
-            body is "b" or "/b" or "/color"
+            body is "b" or "/b" or "i" or "/i" or "/color"
             || body.StartsWith("color=#", StringComparison.Ordinal) && body.Length is 13 or 15 && IsHex(body[7..]);
         if (!known)
             return false;

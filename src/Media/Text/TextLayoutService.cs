@@ -165,6 +165,7 @@ public sealed class TextLayoutService
             FontFamily = style.Font,
             FontSize = style.FontSize,
             FontWeight = run.Bold ? 700 : 400,
+            FontItalic = run.Italic,
             TextColor = hidden ? SKColors.Transparent : ToSk(colour),
         };
         if (style.Outline.A > 0)

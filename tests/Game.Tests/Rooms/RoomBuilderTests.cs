@@ -66,7 +66,7 @@ public class RoomBuilderTests
                   door: { button: [door-shut, door-open] }
                 graph:
                   - on: dor.EventKeyOnClick
-                    do: [door.Nxt]
+                    do: [door.Nxt, play: tock]
                 """
             )
         );
@@ -78,6 +78,12 @@ public class RoomBuilderTests
                 && l.Contains("\"door\"", StringComparison.Ordinal)
         );
         Assert.Contains(errors.Lines, l => l.StartsWith("content/rooms/001/room.yaml:5:", StringComparison.Ordinal));
+        Assert.Contains(
+            errors.Lines,
+            l =>
+                l.StartsWith("content/rooms/001/room.yaml:5:", StringComparison.Ordinal)
+                && l.Contains("did you mean \"tick\"", StringComparison.Ordinal)
+        );
     }
 
     [Fact]

@@ -49,15 +49,16 @@ public sealed class TextLayoutTests
     }
 
     [Fact]
-    public void Marks_set_bold_and_colour_and_unknown_marks_stay_as_written()
+    public void Marks_set_bold_italic_and_colour_and_unknown_marks_stay_as_written()
     {
-        var block = service.Layout("<b>Wren</b> and <color=#ff0000>Tick</color> <i>fly</i>", Body, 2000);
+        var block = service.Layout("<b>Wren</b> and <color=#ff0000>Tick</color> <i>fly</i> <u>low</u>", Body, 2000);
 
         var runs = block.FontRuns;
         Assert.Same(GameFonts.Instance.Bold, runs[0].Typeface);
+        Assert.Contains(runs, r => r.Typeface == GameFonts.Instance.Italic);
         Assert.Same(GameFonts.Instance.Regular, runs[^1].Typeface);
         Assert.Contains(runs, r => r.Style.TextColor == new SKColor(255, 0, 0));
-        Assert.Equal("Wren and Tick <i>fly</i>".Length, block.MeasuredLength);
+        Assert.Equal("Wren and Tick fly <u>low</u>".Length, block.MeasuredLength);
     }
 
     [Theory]

@@ -14,6 +14,7 @@ public sealed class ScratchContent : IDisposable
         Folder = Directory.CreateTempSubdirectory("lumetra-check-").FullName;
         var real = ContentLocator.Find(workingFolderFirst: true)!;
         CopyFolder(Path.Combine(real, "sounds"), Path.Combine(Folder, "sounds"));
+        CopyFolder(Path.Combine(real, "text"), Path.Combine(Folder, "text"));
         File.WriteAllText(
             Path.Combine(Folder, "game.yaml"),
             "DataGameMain:\n  levels:\n    - { path: rooms/001, guid: 0123456789abcdef0123456789abcdef }\n"

@@ -4,7 +4,6 @@ using Lumetra.Engine.Interface;
 using Lumetra.Engine.Physics;
 using Lumetra.Engine.Scene;
 using Lumetra.Engine.Visuals;
-using Ondrel.Source;
 
 namespace Lumetra.Workshop.Robot;
 
@@ -54,7 +53,10 @@ public sealed class Monkey(RoomRobot robot, Random random)
         if (live.Count == 0)
             return TapAnywhere();
         var target = live[random.Next(live.Count)];
-        hand.Tap(hand.ScreenPointOf(target)!.Value);
+        var at = hand.ScreenPointOf(target)!.Value;
+        if (Leaves(at))
+            return "held back from the menu";
+        hand.Tap(at);
         return "tap " + target.Name;
     }
 
@@ -76,20 +78,24 @@ public sealed class Monkey(RoomRobot robot, Random random)
     private string TapAnywhere()
     {
         var p = RandomPoint();
-        while (OnMenuButton(p))
-            p = RandomPoint();
+        if (Leaves(p))
+            return "held back from the menu";
         hand.Tap(p);
         return $"tap at {p.X:0},{p.Y:0}";
     }
+
+    /// <summary>Whether a press there would take the player out of the room, which a monkey is kept from.</summary>
+    private bool Leaves(Vector2 p) =>
+        robot.Boot.World.Dispatcher.HitTest(p) is { } hit
+        && hit.Transform.IsChildOf(robot.Boot.Scene.MainMenuButton.Transform);
 
     private string Pan()
     {
         var y = 500 + (float)random.NextDouble() * 900;
         var dx = (random.NextDouble() < 0.5 ? -1 : 1) * (200 + (float)random.NextDouble() * 400);
-        var from = new Vector2(540 - dx / 2, y);
-        if (OnMenuButton(from))
-            return TapAnywhere();
-        hand.Drag(from, new Vector2(540 + dx / 2, y), steps: 8);
+        if (Leaves(new Vector2(540 - dx / 2, y)))
+            return "held back from the menu";
+        hand.Drag(new Vector2(540 - dx / 2, y), new Vector2(540 + dx / 2, y), steps: 8);
         return "pan";
     }
 
@@ -111,11 +117,6 @@ public sealed class Monkey(RoomRobot robot, Random random)
         hand.Tap(hand.ScreenPointOf(button.GameObject)!.Value);
         return "press " + button.GameObject.Name;
     }
-
-    /// <summary>Whether a press there would reach the button that leaves for the menu, which a stray finger may not press.</summary>
-    private bool OnMenuButton(Vector2 p) =>
-        robot.Boot.World.Dispatcher.HitTest(p) is { } hit
-        && hit.Transform.IsChildOf(robot.Boot.Scene.MainMenuButton.Transform);
 
     private Vector2 RandomPoint() =>
         new(

@@ -44,23 +44,33 @@ public sealed partial class RoomRobot
         return Won ? null : $"still not won after {MostHintPresses} presses of the hint button";
     }
 
-    /// <summary>Closes, by their own buttons, the panels that a player may have left open over the room.</summary>
+    /// <summary>
+    /// Closes, as a player would, the panels left open over the room: the topmost by its own close, back or continue
+    /// button, else by a tap on the shadow around it.
+    /// </summary>
     private string? Uncover()
     {
-        var ui = MonoUI.Default;
-        if (ui.panelPauseMenu.CurState == MonoPanel.State.Opened)
-            return TapButton(boot.Scene.ContinueButton, "continue") ?? WaitAWhile();
-        if (ui.panelCrystals.CurState == MonoPanel.State.Opened)
+        for (var tries = 0; tries < 4; tries++)
         {
-            var panel = boot.World.FindAll<MonoCrystalsPanel>().FirstOrDefault();
-            // Dimmed after a video, the panel takes no taps and closes by itself.
-            if (panel is { fadeBlock.GameObject.ActiveSelf: true })
-                return WaitAWhile();
-            return panel == null
-                ? "the crystals panel cannot be closed"
-                : TapButton(panel.buttonClose, "close") ?? WaitAWhile();
+            var top = MonoPanel.UpperShaded;
+            if (top == null || top == MonoUI.Default.panelLevelComplete || top == MonoUI.Default.panelLevelFailed)
+                return null;
+            var close = top
+                .GameObject.GetComponentsInChildren<Lumetra.Engine.Interface.Button>()
+                .FirstOrDefault(b =>
+                    b.IsInteractableNow
+                    && (string[])["Close", "Back", "Continue"] is var words
+                    && words.Any(w => b.GameObject.Name.Contains(w, StringComparison.OrdinalIgnoreCase))
+                );
+            if (close != null)
+                TapButton(close, "close");
+            else if (top.closeOnShadowClick)
+                Hand.Tap(new Vector2(60, 60));
+            else
+                return $"the {top.GameObject.Name} panel has no way to close it";
+            Hand.Wait(0.8f);
         }
-        return null;
+        return MonoPanel.UpperShaded is { } still ? $"the {still.GameObject.Name} panel does not close" : null;
     }
 
     private string? WaitAWhile()
@@ -86,36 +96,61 @@ public sealed partial class RoomRobot
     // An advert card or a closing panel over the room.
     private bool Covered() => MonoUI.Default.panelCrystals.CurState == MonoPanel.State.Opened;
 
-    /// <summary>Watches what the hint shows until it is gone, then does it.</summary>
+    /// <summary>
+    /// Watches what the hint shows and does it: a tapping finger is tapped where it points once the view stands
+    /// still; a holding finger is followed along its slide and the same drag is made when it lets go.
+    /// </summary>
     private string? Follow()
     {
-        var trail = new List<Vector2>();
+        var camera = boot.World.MainCamera!.Transform;
+        var done = new HashSet<HintPointer>();
+        var slides = new Dictionary<HintPointer, List<Vector2>>();
+        var still = 0;
+        var lastX = camera.Position.X;
+        var acted = false;
+        string? problem = null;
         Hand.WaitUntil(
             () =>
             {
-                foreach (var pointer in boot.World.FindAll<HintPointer>(includeInactive: false))
+                still = MathF.Abs(camera.Position.X - lastX) < 0.0005f ? still + 1 : 0;
+                lastX = camera.Position.X;
+                var live = boot.World.FindAll<HintPointer>(includeInactive: false);
+                foreach (var pointer in live)
                 {
+                    if (done.Contains(pointer))
+                        continue;
                     var p = pointer.Transform.Position2;
-                    if (trail.Count == 0 || Vector2.Distance(trail[^1], p) > 1f)
-                        trail.Add(p);
+                    if (!pointer.taps)
+                    {
+                        if (!slides.TryGetValue(pointer, out var trail))
+                            slides[pointer] = trail = [];
+                        if (trail.Count == 0 || Vector2.Distance(trail[^1], p) > 1f)
+                            trail.Add(p);
+                        continue;
+                    }
+                    if (still < 4)
+                        continue;
+                    done.Add(pointer);
+                    Hand.Tap(p);
+                    acted = true;
                 }
-                return !MonoLevelHint.HintPlaying;
+                foreach (
+                    var (pointer, trail) in slides.Where(s => !live.Contains(s.Key) && !done.Contains(s.Key)).ToList()
+                )
+                {
+                    done.Add(pointer);
+                    if (trail.Count > 1)
+                        Hand.Drag(trail[0], trail[^1], steps: 20);
+                    acted = true;
+                }
+                if (Lost)
+                    problem = "the room was lost by doing what a hint showed";
+                return problem != null || (!MonoLevelHint.HintPlaying && live.Count == 0);
             },
-            Patience
+            Patience * 4
         );
-        if (trail.Count == 0)
-        {
-            // A puzzle played its answer, or the room's graph showed it: wait for the room to come to rest.
-            Hand.Wait(0.5f);
-            return null;
-        }
-        var from = trail[0];
-        var to = trail[^1];
-        if (Vector2.Distance(from, to) > 40f)
-            Hand.Drag(from, to, steps: 20);
-        else
-            Hand.Tap(to);
-        Hand.Wait(0.5f);
-        return Lost ? "the room was lost by doing what a hint showed" : null;
+        // A puzzle that played its answer, or a room whose graph showed it, comes to rest before the next press.
+        Hand.Wait(acted ? 0.8f : 0.5f);
+        return problem;
     }
 }

@@ -96,11 +96,12 @@ public sealed partial class RoomRobot : IDisposable
     {
         var ready = Hand.WaitUntil(
             () =>
-                MonoUI.Default.CurState == MonoUI.State.Play
+                !ReadOn()
+                && MonoUI.Default.CurState == MonoUI.State.Play
                 && !LoadingScreen.Default.IsOpened
                 && MonoLevelController.Default is { CurState: MonoLevelController.States.Play }
                 && Holder.ChildCount > 0,
-            Patience
+            Patience + StoryPatience
         );
         if (!ready)
             return $"{path} did not become playable";

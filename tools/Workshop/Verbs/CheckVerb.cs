@@ -53,7 +53,10 @@ public static class CheckVerb
     public static ContentErrors CheckRoom(DiskContent content, string path, DataGameMain data)
     {
         var errors = new ContentErrors();
+        // Rooms name the story's dialogs and notes: the story loaded with game.yaml outlives the statics' clearing.
+        var story = StoryLibrary.Default;
         GameShutdown.ClearStatics();
+        StoryLibrary.Plug(story);
         using var world = new World();
         var root = new RoomBuilder(world, content).Build(path, world.CreateObject("holder").Transform, errors);
         if (root == null)

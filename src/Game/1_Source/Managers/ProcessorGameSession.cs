@@ -32,7 +32,8 @@ public sealed partial class ProcessorGameSession
     {
         if (!Begin())
             return;
-        BeginLevel(level);
+        if (!StartsWithComics(level))
+            BeginLevel(level);
     }
 
     public void StartNextLevel()
@@ -59,6 +60,9 @@ public sealed partial class ProcessorGameSession
 
     private IEnumerator<object?> NextLevel()
     {
+        yield return BridgeDialog();
+        if (!underWay)
+            yield break;
         var levels = DataGameMain.Default.levels;
         var next = (ProcessorLevels.Default.CurLevel?.Index ?? -1) + 1;
         if (next >= 0 && next < levels.Count)

@@ -48,6 +48,7 @@ public sealed class ProcessorLevels
         try
         {
             var ui = MonoUI.Default;
+            MonoPanelDialog.AbortDialog();
             ui?.panelPopup.ClosePanel();
             ui?.panelLevelComplete.ClosePanel();
             ui?.panelLevelFailed.ClosePanel();

@@ -4,6 +4,7 @@ using Lumetra.Engine.Input;
 using Lumetra.Engine.Scene;
 using Lumetra.Engine.Tweening;
 using Lumetra.Engine.Visuals;
+using ActorPopup = KavrinGames.Lumetra2.ActorPopup;
 using SceneComponent = Lumetra.Engine.Scene.Component;
 
 namespace Ondrel.Source;
@@ -20,7 +21,7 @@ public sealed partial class MonoCamera : CachedBehaviour, ITick, ITickLate
     public PostProcessVolume? volumeMotionBlur;
     public PointerRaycaster? raycaster;
     public int raycasterDefaultMask = ~0;
-    public int raycasterOnPopupMask = ~0;
+    public int raycasterOnPopupMask = KavrinGames.Lumetra2.Layers.Mask(KavrinGames.Lumetra2.Layers.Popup);
     public CameraBrain cameraBrain = null!;
     public float maxXOffset = 4.8f;
     public float speed = 5.4f;
@@ -66,6 +67,8 @@ public sealed partial class MonoCamera : CachedBehaviour, ITick, ITickLate
 
     protected override void Setup()
     {
+        ActorPopup.OnPopupShowGlobal += HandlePopupShow;
+        ActorPopup.OnPopupHideGlobal += HandlePopupHide;
         ProcessorDeferredOperation.Default.Add(
             () =>
             {
@@ -93,6 +96,20 @@ public sealed partial class MonoCamera : CachedBehaviour, ITick, ITickLate
         }
         else
             moveBlockers.Remove(blocker);
+    }
+
+    private void HandlePopupShow(ActorPopup popup)
+    {
+        SetMoveBlock(popup, true);
+        if (raycaster != null)
+            raycaster.EventMask = raycasterOnPopupMask;
+    }
+
+    private void HandlePopupHide(ActorPopup popup)
+    {
+        SetMoveBlock(popup, false);
+        if (raycaster != null)
+            raycaster.EventMask = raycasterDefaultMask;
     }
 
     public void RemoveMoveBlock()

@@ -16,9 +16,10 @@ public static class GameShutdown
         MonoLevelController.ResetStatics();
         MonoLevelHint.ResetStatics();
         ProcessorADS.ResetStatics();
-        ProcessorInventory.ResetStatics();
+        ActorPopup.ResetStatics();
         LevelTemplates.Source = null;
         UiArt.Lookup = static _ => null;
+        UiArt.Places = static _ => null;
         Platform.TargetFrameRate = 60;
         Platform.UnloadUnusedAssets = static () => { };
     }

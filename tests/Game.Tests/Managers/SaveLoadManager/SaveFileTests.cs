@@ -54,6 +54,27 @@ public class SaveFileTests
     }
 
     [Fact]
+    public void A_text_with_tabs_breaks_and_backslashes_reads_back_whole_after_a_restart()
+    {
+        var files = new TestFileStore();
+        const string text = "es\tMX\nline \\ ñ";
+        using (Worlds.WithDeferred(files))
+        {
+            _ = new ProcessorSaveLoad();
+            ProcessorSaveLoad.SavePP("Language", text);
+        }
+        using var world = Worlds.WithDeferred(files);
+
+        _ = new ProcessorSaveLoad();
+
+        Assert.Equal(text, ProcessorSaveLoad.LoadPP("Language", ""));
+        Assert.Equal(0, ProcessorSaveLoad.LoadPP("Language", 0));
+        Assert.Single(
+            files.Text(ProcessorSaveLoad.PreferencesFileName).Split('\n', StringSplitOptions.RemoveEmptyEntries)
+        );
+    }
+
+    [Fact]
     public void A_failed_write_is_logged_kept_in_memory_and_tried_again_with_the_next()
     {
         var files = new TestFileStore();

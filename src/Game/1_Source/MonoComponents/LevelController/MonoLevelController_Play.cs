@@ -7,7 +7,11 @@ public sealed partial class MonoLevelController
     /// <summary>The wall-clock time at which play began.</summary>
     public DateTime timeStart;
 
-    private void StartPlay() => timeStart = Platform.Now;
+    private void StartPlay()
+    {
+        timeStart = Platform.Now;
+        StartStory();
+    }
 
     /// <summary>Whether an input may take a tap: one in a level only while that level is in play.</summary>
     public static bool TakesTaps(Lumetra.Engine.Scene.Component input) =>

@@ -9,6 +9,7 @@ public sealed partial class MonoLevelController
 
     private void StartWin()
     {
+        ActorPopup.curActive?.Hide();
         Resolved = true;
         StartRoutine(WinSequence());
     }
@@ -17,7 +18,7 @@ public sealed partial class MonoLevelController
     {
         yield return Wait.Seconds(WinPause);
         DataGameMain.Default.audioOnLevelCompleted.Play();
-        yield return null;
+        yield return WinDialog();
         MonoUI.Default.panelLevelComplete.OpenPanel();
     }
 }

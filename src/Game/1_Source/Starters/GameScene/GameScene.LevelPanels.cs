@@ -16,27 +16,6 @@ public sealed partial class GameScene
     {
         var bar = UiKit.Box(panel.Transform, "Bar", 0, 875, 1080, 170);
         UiKit.Paint(bar, UiKit.Night.WithAlpha(0.85f), takesHits: false);
-        PauseButton = UiKit.Button(
-            bar,
-            "Pause",
-            "II",
-            UiKit.Teal,
-            () => MonoUI.Default.panelPauseMenu.OpenPanel(),
-            -440,
-            0,
-            130,
-            130
-        );
-        return panel;
-    }
-
-    private static MonoPanel BuildInventory(MonoPanel panel)
-    {
-        UiKit.Paint(
-            UiKit.Box(panel.Transform, "Strip", 0, -840, 1080, 240),
-            UiKit.Night.WithAlpha(0.85f),
-            takesHits: false
-        );
         return panel;
     }
 }

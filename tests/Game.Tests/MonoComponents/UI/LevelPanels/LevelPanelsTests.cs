@@ -35,13 +35,13 @@ public class LevelPanelsTests
             Assert.True(game.Shows(game.UI.panelLevelComplete));
             var panel = game.Scene.LevelComplete;
             Assert.Equal("Level time: 00:01:05\nTotal time: 01:00:00", panel.textTime.Value);
-            Assert.Equal(RoomFacts.Of("rooms/043"), panel.textInterestingFacts.Value);
+            Assert.Equal(Terms.Translate(RoomFacts.Of("rooms/043")), panel.textInterestingFacts.Value);
 
             game.Tap(game.Scene.NextButton).Seconds(2);
             now += TimeSpan.FromSeconds(30);
             game.TapWorld(new(2, 0)).Seconds(2);
             Assert.Equal("Level time: 00:00:30\nTotal time: 01:00:30", panel.textTime.Value);
-            Assert.Equal(RoomFacts.Of("rooms/028"), panel.textInterestingFacts.Value);
+            Assert.Equal(Terms.Translate(RoomFacts.Of("rooms/028")), panel.textInterestingFacts.Value);
         }
         finally
         {
@@ -50,12 +50,20 @@ public class LevelPanelsTests
     }
 
     [Fact]
-    public void Every_room_of_the_content_has_a_fact_of_its_own()
+    public void Every_room_of_the_content_has_a_fact_of_its_own_in_every_language()
     {
-        var facts = RealContent.Rooms.Select(n => RoomFacts.Of("rooms/" + n)).ToList();
-
-        Assert.All(facts, f => Assert.False(string.IsNullOrWhiteSpace(f)));
-        Assert.Equal(facts.Count, facts.Distinct().Count());
+        var table = Lumetra.Engine.Localization.TextTable.Read(
+            path => new RealContent().ReadText(path),
+            new Lumetra.Engine.Content.ContentErrors()
+        );
+        foreach (var language in table.Enabled)
+        {
+            var facts = RealContent
+                .Rooms.Select(n => table.TryGet(language, RoomFacts.Of("rooms/" + n), out var text) ? text : "")
+                .ToList();
+            Assert.All(facts, f => Assert.False(string.IsNullOrWhiteSpace(f), language));
+            Assert.Equal(facts.Count, facts.Distinct().Count());
+        }
     }
 
     [Fact]

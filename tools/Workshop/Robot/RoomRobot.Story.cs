@@ -1,0 +1,37 @@
+using System.Numerics;
+using KavrinGames.Lumetra2;
+using Lumetra.Engine.Visuals;
+using Ondrel.Source;
+
+namespace Lumetra.Workshop.Robot;
+
+public sealed partial class RoomRobot
+{
+    /// <summary>Seconds that the intro comics and a room's opening dialog may take, read at a player's pace.</summary>
+    private const float StoryPatience = 40f;
+
+    /// <summary>
+    /// Reads on as a player does who only wants to play: a tap on the comics once they take one, and a tap on the
+    /// screen once a dialog's line stands whole, so that each tap moves on however late it comes. True while there
+    /// is a story on screen.
+    /// </summary>
+    private bool ReadOn()
+    {
+        var middle = new Vector2(Screen.Width / 2f, Screen.Height / 2f);
+        if (MonoUI.Default.panelComics.CurState == MonoPanel.State.Opened)
+        {
+            if (boot.Scene.Comics.button.IsInteractableNow && TakesPress(boot.Scene.Comics.button.GameObject, middle))
+                Hand.Tap(middle);
+            return true;
+        }
+        if (MonoPanelDialog.CurDialog == null)
+            return false;
+        if (
+            MonoPanelDialog.IsLineShown
+            && MonoPanelShadow.Default is { } shadow
+            && TakesPress(shadow.GameObject, middle)
+        )
+            Hand.Tap(middle);
+        return true;
+    }
+}
