@@ -36,10 +36,16 @@ public sealed partial class MonoLevelHint : CachedBehaviour, IResolvable
     public CameraAction cameraAction;
     public Type type;
     public MonoInteractable? objectToClick;
+    public ActorLevelItem? itemToPickUp;
+    public ActorLevelItem? itemToUse;
+    public ActorLevelItemReceiver? receiver;
     public Transform? customPoint;
     public Transform? objectToDrag;
     public Transform? dragToDest;
+    public MonoPathController? dragPathCtrl;
     public ActorObstacle? obstacle;
+    public ActorPopup? popupToOpen;
+    public ActorLevelItem? itemToOpenPopup;
     public bool manualResolve;
     private bool resolved;
 
@@ -77,8 +83,28 @@ public sealed partial class MonoLevelHint : CachedBehaviour, IResolvable
             case Type.Click when objectToClick != null:
                 objectToClick.OnClick += MarkResolved;
                 break;
+            case Type.PickUpItem when itemToPickUp != null:
+                itemToPickUp.componentLevelItem.OnPickUp += MarkResolved;
+                break;
+            case Type.UseItem when itemToUse != null && receiver != null:
+                receiver.componentLevelItemReceiver.OnItemUsed += used =>
+                {
+                    if (used == itemToUse.Entity)
+                        MarkResolved();
+                };
+                break;
+            case Type.Drag when dragPathCtrl != null:
+                dragPathCtrl.OnWPAchieved += (piece, point) =>
+                {
+                    if (piece.body == objectToDrag && point.body == dragToDest)
+                        MarkResolved();
+                };
+                break;
             case Type.Solve when obstacle != null:
                 obstacle.OnSolved += MarkResolved;
+                break;
+            case Type.OpenItemPopup when itemToOpenPopup?.componentLevelItem.itemPopup is { } popup:
+                popup.OnPopupShow += MarkResolved;
                 break;
         }
     }
@@ -109,7 +135,15 @@ public sealed partial class MonoLevelHint : CachedBehaviour, IResolvable
         switch (type)
         {
             case Type.Click when objectToClick != null:
-                StartRoutine(PointEffect(customPoint ?? objectToClick.Transform, cameraAction, interfaceSpace: false));
+                PointAt(customPoint ?? objectToClick.Transform);
+                return true;
+            case Type.PickUpItem when itemToPickUp != null:
+                PointAt(customPoint ?? itemToPickUp.Transform);
+                return true;
+            case Type.UseItem when itemToUse != null && receiver != null:
+                if (!PointAtCell(itemToUse, CameraAction.None))
+                    return false;
+                PointAt(customPoint ?? receiver.Transform);
                 return true;
             case Type.Drag when objectToDrag != null && dragToDest != null:
                 StartRoutine(DragEffect());
@@ -117,6 +151,8 @@ public sealed partial class MonoLevelHint : CachedBehaviour, IResolvable
             case Type.Solve when obstacle != null:
                 ShowSolution(obstacle);
                 return true;
+            case Type.OpenItemPopup when itemToOpenPopup != null:
+                return PointAtCell(itemToOpenPopup, cameraAction);
             case Type.Custom:
                 return true;
             default:
@@ -124,8 +160,29 @@ public sealed partial class MonoLevelHint : CachedBehaviour, IResolvable
         }
     }
 
+    private void PointAt(Transform target) => StartRoutine(PointEffect(target, cameraAction, interfaceSpace: false));
+
+    /// <summary>Points at the strip's cell that holds the item, its page shown first; false when the strip does not hold it.</summary>
+    private bool PointAtCell(ActorLevelItem item, CameraAction action)
+    {
+        var strip = MonoInventoryPanel.Default;
+        var cell = strip?.cells.Find(c => c.containedItem == item.Entity);
+        if (cell == null)
+            return false;
+        strip!.ScrollToItem(item);
+        StartRoutine(PointEffect(cell.Transform, action, interfaceSpace: true));
+        return true;
+    }
+
     private void ShowSolution(ActorObstacle target)
     {
+        if (popupToOpen != null)
+        {
+            // The close-up slides in first; the puzzle plays its answer once it is there.
+            popupToOpen.Show();
+            ProcessorDeferredOperation.Default.Add(target.UseHint, true, false, 1f);
+            return;
+        }
         switch (cameraAction)
         {
             case CameraAction.Focus:
@@ -143,7 +200,11 @@ public sealed partial class MonoLevelHint : CachedBehaviour, IResolvable
         type switch
         {
             Type.Click when objectToClick == null => nameof(objectToClick),
+            Type.PickUpItem when itemToPickUp == null => nameof(itemToPickUp),
+            Type.UseItem when itemToUse == null => nameof(itemToUse),
+            Type.UseItem when receiver == null => nameof(receiver),
             Type.Solve when obstacle == null => nameof(obstacle),
+            Type.OpenItemPopup when itemToOpenPopup == null => nameof(itemToOpenPopup),
             Type.Drag when objectToDrag == null => nameof(objectToDrag),
             Type.Drag when dragToDest == null => nameof(dragToDest),
             _ => null,
