@@ -34,7 +34,7 @@ public sealed partial class GameScene
         var card = PanelArt.Card(panel.Transform, "frame", 0, 80, 820, 760);
         PanelArt.Ribbon(card, "ribbon-teal", Terms.Translate("LevelFailed"));
         PanelArt.Picture(card, "lantern-out", 0, 110, 260, 320);
-        UiKit.Label(card, "Line", Terms.Translate("LevelFailedLine"), 42, PanelArt.Brown, 0, -140, 680, 130);
+        UiKit.Label(card, "Line", Terms.Translate("LevelFailedLine"), 42, PanelArt.Brown, 0, -140, 560, 130);
         var failed = panel.GameObject.AddComponent<MonoPanelLevelFailed>();
         failed.buttonRestart = Plain(card, "Restart", "button-red", "Restart", -380);
         RestartButton = failed.buttonRestart;
