@@ -122,6 +122,8 @@ public static class PlayVerb
         if (robot.StartRoom() is { } problem)
             return problem;
         var done = new Monkey(robot, new Random(seed)).Play(actions: 200);
+        // The last presses are still moving: a wrong one fails the room only when its move ends.
+        robot.Hand.Wait(1f);
         if (robot.Errors.FirstOrDefault() is { } error)
             return $"logged after [{string.Join(", ", done)}]: {error}";
         if (robot.Losing && !robot.Hand.WaitUntil(() => robot.Lost, 8f))

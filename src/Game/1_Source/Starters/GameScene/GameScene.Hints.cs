@@ -15,7 +15,7 @@ public sealed partial class GameScene
     /// <summary>The crystal counter at the top left of the in-level bar and the hint button at its top right.</summary>
     private void BuildHintControls(MonoPanel upper)
     {
-        var counter = UiKit.Box(upper.Transform, "Crystal Counter", -210, 873, 270, 100);
+        var counter = UiKit.Box(upper.Transform, "Crystal Counter", -340, 873, 270, 100);
         var pill = counter.GameObject.AddComponent<Image>();
         pill.Sprite = PanelArt.Sprite("counter");
         var crystal = PanelArt.Picture(counter, "crystal", CrystalClips.HomeX, 0, 150, 150);
@@ -64,7 +64,7 @@ public sealed partial class GameScene
             0,
             -250
         );
-        crystals.buttonClose = PanelArt.Button(card, "Close Panel", "button-close", "", 380, 400, 130, 130);
+        crystals.buttonClose = PanelArt.Button(card, "Close Panel", "button-close", "", 402, 422, 130, 130);
         var fade = UiKit.Fill(panel.Transform, "Fade Block");
         crystals.fadeBlock = fade.GameObject.AddComponent<Image>();
         crystals.fadeBlock.Color = Color.Clear;
