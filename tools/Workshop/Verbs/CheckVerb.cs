@@ -29,6 +29,7 @@ public static class CheckVerb
         var data = GameData.Load(content, gameErrors);
         var listed = data.levels.Select(l => l.path).ToHashSet();
         Count(gameErrors);
+        Count(TextCheck.Run(contentFolder));
         foreach (var room in RoomSelection.Existing(contentFolder).Order())
         {
             var path = $"rooms/{room:D3}";

@@ -56,10 +56,10 @@ public sealed partial class GameScene
         MenuArt.Caption(
             button.Transform,
             Terms.Translate(term),
-            coral ? 54 : 44,
+            coral ? 50 : 44,
             Light,
             coral ? CoralEdge : TealEdge,
-            coral ? new Vector2(460, 100) : new Vector2(400, 90)
+            coral ? new Vector2(480, 100) : new Vector2(400, 90)
         );
         return button;
     }

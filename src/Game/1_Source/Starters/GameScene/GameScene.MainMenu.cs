@@ -27,7 +27,7 @@ public sealed partial class GameScene
                 1
             );
         StartButton = MenuArt.Button(t, "Start", "pill-coral", null, static () => { }, 0, -770, new Vector2(760, 190));
-        var label = MenuArt.Caption(StartButton.Transform, "", 64, Light, CoralEdge, new Vector2(640, 150));
+        var label = MenuArt.Caption(StartButton.Transform, "", 58, Light, CoralEdge, new Vector2(660, 150));
         SettingsButton = MenuArt.Button(
             t,
             "Settings",

@@ -62,7 +62,7 @@ public sealed partial class GameScene
     {
         var row = UiKit.Box(card, term, 0, y, 780, 130);
         MenuArt.Picture(row, "Icon", icon, -330, 0, new Vector2(100, 100));
-        var label = MenuArt.Words(row, "Label", Terms.Translate(term), 46, Ink, -60, 0, new Vector2(420, 100), "label");
+        var label = MenuArt.Words(row, "Label", Terms.Translate(term), 44, Ink, -40, 0, new Vector2(460, 100), "label");
         label.Align = TextAlign.Left;
         var track = MenuArt.Picture(row, "Switch", "switch-off", 290, 0, new Vector2(180, 100), takesHits: true);
         var toggle = track.GameObject.AddComponent<Toggle>();
@@ -92,12 +92,12 @@ public sealed partial class GameScene
     private MonoPanel BuildRate(MonoPanel panel)
     {
         panel.closeOnShadowClick = true;
-        var (card, _) = MenuCard(panel, Terms.Translate("RateTitle"), new Vector2(900, 1000));
-        MenuArt.Picture(card, "Stars", "icon-stars", 0, 260, new Vector2(360, 110));
-        MenuArt.Words(card, "Text", Terms.Translate("RateText"), 42, Ink, 0, 20, new Vector2(740, 280));
+        var (card, _) = MenuCard(panel, Terms.Translate("RateTitle"), new Vector2(900, 1040));
+        MenuArt.Picture(card, "Stars", "icon-stars", 0, 300, new Vector2(360, 110));
+        MenuArt.Words(card, "Text", Terms.Translate("RateText"), 42, Ink, 0, 50, new Vector2(740, 330));
         Rate = panel.GameObject.AddComponent<MonoPanelRate>();
-        Rate.buttonRate = PillButton(card, "Rate", "Rate", true, -220, static () => { });
-        Rate.buttonClose = PillButton(card, "Later", "RateLater", false, -390, static () => { });
+        Rate.buttonRate = PillButton(card, "Rate", "Rate", true, -240, static () => { });
+        Rate.buttonClose = PillButton(card, "Later", "RateLater", false, -400, static () => { });
         return panel;
     }
 }
