@@ -34,6 +34,7 @@ public static class OpenVerb
                         Seed = world.Seed,
                         WallClock = world.WallClock,
                         OpenLink = world.OpenLink,
+                        SystemLanguage = world.SystemLanguage,
                     }
                 );
                 if (boot.Data.levels.FirstOrDefault(l => l.path == path) is { } level)
