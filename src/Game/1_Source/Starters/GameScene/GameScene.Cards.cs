@@ -11,17 +11,34 @@ public sealed partial class GameScene
     private static readonly Color Ink = Color.FromHex("#4a2c30");
     private static readonly Color Paper = Color.FromHex("#f6e7c8");
 
-    /// <summary>A framed paper card in the middle of a panel, with its title on a ribbon across its top edge.</summary>
-    private static (RectTransform Card, Text Title) MenuCard(MonoPanel panel, string title, Vector2 size, float y = 0)
+    /// <summary>
+    /// A framed paper card in the middle of a panel, with its title on a ribbon across its top edge; a long title
+    /// gets a longer ribbon and smaller letters.
+    /// </summary>
+    private static (RectTransform Card, Text Title) MenuCard(
+        MonoPanel panel,
+        string title,
+        Vector2 size,
+        bool longTitle = false
+    )
     {
-        var frame = UiKit.Box(panel.Transform, "Card", 0, y, size.X, size.Y);
+        var frame = UiKit.Box(panel.Transform, "Card", 0, 0, size.X, size.Y);
         var image = frame.GameObject.AddComponent<Image>();
         image.Sprite = MenuArt.Sprite("card");
         image.DrawMode = SpriteDrawMode.Sliced;
         if (image.Sprite == null)
             image.Color = Paper;
-        var ribbon = MenuArt.Picture(frame, "Ribbon", "ribbon", 0, size.Y / 2 - 10, new Vector2(800, 160));
-        var text = MenuArt.Caption(ribbon.Transform, title, 50, Light, CoralEdge, new Vector2(600, 80));
+        var ribbon = MenuArt.Picture(frame, "Ribbon", "ribbon", 0, size.Y / 2 - 10, new Vector2(800, 160)).Rect;
+        if (longTitle)
+            ribbon.SizeDelta *= new Vector2(1.18f, 1f);
+        var text = MenuArt.Caption(
+            ribbon,
+            title,
+            longTitle ? 42 : 50,
+            Light,
+            CoralEdge,
+            new Vector2(longTitle ? 740 : 600, 80)
+        );
         ((RectTransform)text.Transform).AnchoredPosition = new Vector2(0, 6);
         return (frame, text);
     }

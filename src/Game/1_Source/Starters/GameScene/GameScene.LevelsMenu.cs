@@ -13,7 +13,7 @@ public sealed partial class GameScene
     private MonoPanel BuildLevelsMenu(MonoPanel panel)
     {
         panel.closeOnShadowClick = true;
-        var (card, title) = MenuCard(panel, "", new Vector2(920, 1180));
+        var (card, title) = MenuCard(panel, "", new Vector2(920, 1180), longTitle: true);
         var close = CloseButton(card, static () => { });
         var content = UiKit.Box(card, "Levels", 0, 330, 0, 0);
         var template = LevelButton(content);
