@@ -44,27 +44,25 @@ public sealed partial class GameScene
     }
 
     /// <summary>The round coral button with a cross that closes a card, on its upper right corner.</summary>
-    private static Button CloseButton(RectTransform card, Action onClick) =>
+    private static Button CloseButton(RectTransform card) =>
         MenuArt.Button(
             card,
             "Close Card",
             "round-coral",
             "icon-close",
-            onClick,
             card.Size.X / 2 - 40,
             card.Size.Y / 2 - 40,
             new Vector2(150, 150)
         );
 
     /// <summary>A wide button with a caption, coral for the way on and teal for the rest.</summary>
-    private static Button PillButton(Transform parent, string name, string term, bool coral, float y, Action onClick)
+    private static Button PillButton(Transform parent, string name, string term, bool coral, float y)
     {
         var button = MenuArt.Button(
             parent,
             name,
             coral ? "pill-coral" : "pill-teal",
             null,
-            onClick,
             0,
             y,
             new Vector2(660, 170),

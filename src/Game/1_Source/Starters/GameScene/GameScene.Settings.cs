@@ -17,7 +17,7 @@ public sealed partial class GameScene
         panel.closeOnShadowClick = true;
         var (card, _) = MenuCard(panel, Terms.Translate("Settings"), new Vector2(920, 1320));
         Settings = panel.GameObject.AddComponent<MonoPanelSettings>();
-        Settings.buttonClose = CloseButton(card, static () => { });
+        Settings.buttonClose = CloseButton(card);
         Settings.toggleMusic = SettingRow(card, "Music", "icon-music", 400);
         Settings.toggleSound = SettingRow(card, "Sound", "icon-sound", 250);
         Settings.togglePostProcessing = SettingRow(card, "PostProcessing", "icon-light", 100);
@@ -39,7 +39,6 @@ public sealed partial class GameScene
             "Language Button",
             "pill-teal",
             null,
-            static () => { },
             170,
             -215,
             new Vector2(560, 150),
@@ -53,7 +52,7 @@ public sealed partial class GameScene
             TealEdge,
             new Vector2(330, 80)
         );
-        Settings.buttonPrivacyPolicy = PillButton(card, "Privacy", "PrivacyPolicy", false, -420, static () => { });
+        Settings.buttonPrivacyPolicy = PillButton(card, "Privacy", "PrivacyPolicy", false, -420);
         return panel;
     }
 
@@ -83,7 +82,7 @@ public sealed partial class GameScene
         var (card, _) = MenuCard(panel, Terms.Translate("PrivacyPolicy"), new Vector2(900, 960));
         MenuArt.Picture(card, "Shield", "icon-shield", 0, 230, new Vector2(130, 150));
         MenuArt.Words(card, "Text", Terms.Translate("PrivacyText"), 42, Ink, 0, -30, new Vector2(740, 330));
-        AgreeButton = PillButton(card, "Agree", "Agree", true, -310, static () => { });
+        AgreeButton = PillButton(card, "Agree", "Agree", true, -310);
         panel.GameObject.AddComponent<MonoPanelPrivacyPolicy>().buttonAgree = AgreeButton;
         return panel;
     }
@@ -96,8 +95,8 @@ public sealed partial class GameScene
         MenuArt.Picture(card, "Stars", "icon-stars", 0, 300, new Vector2(360, 110));
         MenuArt.Words(card, "Text", Terms.Translate("RateText"), 42, Ink, 0, 50, new Vector2(740, 330));
         Rate = panel.GameObject.AddComponent<MonoPanelRate>();
-        Rate.buttonRate = PillButton(card, "Rate", "Rate", true, -240, static () => { });
-        Rate.buttonClose = PillButton(card, "Later", "RateLater", false, -400, static () => { });
+        Rate.buttonRate = PillButton(card, "Rate", "Rate", true, -240);
+        Rate.buttonClose = PillButton(card, "Later", "RateLater", false, -400);
         return panel;
     }
 }
