@@ -37,6 +37,7 @@ public static class CheckVerb
                 gameErrors
             );
         Count(gameErrors);
+        Count(TextCheck.Run(contentFolder));
         foreach (var room in RoomSelection.Existing(contentFolder).Order())
         {
             var path = $"rooms/{room:D3}";

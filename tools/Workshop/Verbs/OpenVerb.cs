@@ -35,6 +35,7 @@ public static class OpenVerb
                         WallClock = world.WallClock,
                         OpenLink = world.OpenLink,
                         WarmSounds = true,
+                        SystemLanguage = world.SystemLanguage,
                     }
                 );
                 if (boot.Data.levels.FirstOrDefault(l => l.path == path) is { } level)

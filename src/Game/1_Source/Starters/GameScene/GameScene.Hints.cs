@@ -52,7 +52,7 @@ public sealed partial class GameScene
         var amount = UiKit.Label(card, "Amount", "3", 130, UiKit.Gold, 150, 190, 140, 170);
         amount.Font = "display";
         amount.Bold = true;
-        UiKit.Label(card, "Offer", Terms.Translate("CrystalsOffer"), 42, PanelArt.Cream, 0, -40, 660, 150);
+        UiKit.Label(card, "Offer", Terms.Translate("CrystalsOffer"), 42, PanelArt.Cream, 0, -50, 680, 200);
         var crystals = panel.GameObject.AddComponent<MonoCrystalsPanel>();
         crystals.panel = panel;
         crystals.textCrystalsRewardedAmount = amount;
