@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Runtime.InteropServices;
 using Lumetra.Desktop.Audio;
 using Lumetra.Desktop.Input;
@@ -67,6 +68,7 @@ public sealed unsafe class DesktopHost
             Files = new DiskFileStore(DataDir),
             Log = new ConsoleLog(echoInfo: development),
             OpenLink = OpenLink,
+            SystemLanguage = CultureInfo.CurrentUICulture.Name,
         };
 
     public void OpenLink(string url)

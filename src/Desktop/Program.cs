@@ -18,6 +18,7 @@ return DesktopHost.Run(
                 Seed = world.Seed,
                 WallClock = world.WallClock,
                 OpenLink = world.OpenLink,
+                SystemLanguage = world.SystemLanguage,
             }
         );
         return (boot.World, new GameDrawer(boot));

@@ -4,6 +4,7 @@ using Lumetra.Engine.Graphs;
 using Lumetra.Engine.Hosting;
 using Lumetra.Engine.Input;
 using Lumetra.Engine.Interface;
+using Lumetra.Engine.Localization;
 using Lumetra.Engine.Physics;
 using Lumetra.Engine.Scene;
 using Lumetra.Engine.Timing;
@@ -33,6 +34,7 @@ public sealed partial class World : IDisposable
         Framework = new Framework(this);
         Spawner = new Spawner(this);
         Pool = new ObjectPool(this);
+        Translator = new Translator(Options.Texts, Options.SystemLanguage);
         onTickError = (e, ticker) => Log.Write(LogLevel.Error, $"{ticker} ::: {e.Message} ::: {e.StackTrace}");
         Current = this;
     }
@@ -61,6 +63,9 @@ public sealed partial class World : IDisposable
     public GraphEvents Graphs { get; } = new();
     public Entities Entities { get; } = new();
     public Framework Framework { get; }
+
+    /// <summary>The words of the current language.</summary>
+    public Translator Translator { get; }
 
     /// <summary>Copies object trees, awake or not, with their references remapped.</summary>
     public Spawner Spawner { get; }

@@ -17,7 +17,8 @@ internal sealed class TestRoom : IDisposable
 {
     public const float Frame = 1 / 60f;
 
-    public TestRoom()
+    /// <param name="placeCamera">Sets the virtual camera up before the camera takes its origin from it.</param>
+    public TestRoom(Action<VirtualCamera>? placeCamera = null)
     {
         World = new World(new WorldOptions { Development = true, Log = Log });
         World.Framework.Register(new ProcessorDeferredOperation());
@@ -32,6 +33,7 @@ internal sealed class TestRoom : IDisposable
         var vcamObj = World.Build("Virtual Camera");
         vcamObj.Transform.LocalPosition = new Vector3(0, 0, -100);
         VirtualCamera = vcamObj.AddComponent<VirtualCamera>();
+        placeCamera?.Invoke(VirtualCamera);
         World.Awaken(camObj);
         World.Awaken(vcamObj);
         World.Framework.MarkInitialised();

@@ -3,6 +3,7 @@ using KavrinGames.Lumetra2.Rooms;
 using Lumetra.Engine;
 using Lumetra.Engine.Content;
 using Lumetra.Engine.Hosting;
+using Lumetra.Engine.Localization;
 using Lumetra.Media.Art;
 using Lumetra.Media.Sound;
 using Ondrel.Source;
@@ -19,6 +20,9 @@ public sealed record BootOptions
     public int Seed { get; init; }
     public Func<DateTime>? WallClock { get; init; }
     public Action<string> OpenLink { get; init; } = _ => { };
+
+    /// <summary>The system's language as a culture name; the game starts in it when it has it.</summary>
+    public string SystemLanguage { get; init; } = "en";
 }
 
 /// <summary>Puts a game together: the world, the content with its drawings and sounds, the level list, the game scene.</summary>
@@ -38,12 +42,15 @@ public sealed class GameBoot : IDisposable
     public DataGameMain Data { get; }
     public GameScene Scene { get; }
 
-    /// <summary>The mistakes found in game.yaml while starting.</summary>
+    /// <summary>The mistakes found in game.yaml and in the texts while starting.</summary>
     public ContentErrors Errors { get; }
 
     public static GameBoot Start(BootOptions options)
     {
         GameShutdown.ClearStatics();
+        var content = OpenContent(options.ContentFolder);
+        var errors = new ContentErrors();
+        var texts = TextTable.Read(content.ReadText, errors);
         var world = new World(
             new WorldOptions
             {
@@ -53,15 +60,19 @@ public sealed class GameBoot : IDisposable
                 Log = options.Log,
                 WallClock = options.WallClock,
                 OpenLink = options.OpenLink,
+                SystemLanguage = options.SystemLanguage,
+                Texts = texts,
             }
         );
-        var content = OpenContent(options.ContentFolder);
-        var errors = new ContentErrors();
         var data = GameData.Load(content, errors);
         foreach (var line in errors.Lines)
             world.Log.Write(LogLevel.Error, line);
         LevelTemplates.Source = new RoomTemplates(content);
         UiArt.Lookup = content.Art.Sprite;
+        UiArt.Places = key =>
+            key.Split('#') is [var drawing, var id] && content.Art.Get(drawing)?.Find(id) is { } group
+                ? group.Bounds
+                : null;
         Platform.UnloadUnusedAssets = () =>
         {
             content.UnloadRoomsExcept(ProcessorLevels.Default?.CurLevel?.path);

@@ -1,3 +1,5 @@
+using Lumetra.Engine.Localization;
+
 namespace Lumetra.Engine.Hosting;
 
 /// <summary>What the host hands a world: everything that would otherwise make two runs differ.</summary>
@@ -18,4 +20,10 @@ public sealed record WorldOptions
     public IFileStore Files { get; init; } = new MemoryFileStore();
     public ILogSink Log { get; init; } = new MemoryLog();
     public Action<string> OpenLink { get; init; } = _ => { };
+
+    /// <summary>The system's language as a culture name ("de-DE"); the desktop reads it from the system.</summary>
+    public string SystemLanguage { get; init; } = "en";
+
+    /// <summary>The game's words in every language; without them every term reads as itself.</summary>
+    public TextTable Texts { get; init; } = TextTable.Empty;
 }

@@ -8,7 +8,7 @@ namespace KavrinGames.Lumetra2.Rooms;
 
 public sealed partial class RoomBuilder
 {
-    private static readonly string[] PresetNames = ["button", "views", "tap"];
+    private static readonly string[] PresetNames = ["button", "views", "tap", "board", "item", "receiver", "popup"];
 
     private sealed partial class Room
     {
@@ -17,6 +17,8 @@ public sealed partial class RoomBuilder
         /// <summary>The child groups that an object's presets name.</summary>
         private static IEnumerable<(string Preset, YamlScalar Group)> PresetGroups(YamlMap spec)
         {
+            foreach (var group in BoardGroups(spec))
+                yield return ("board", group);
             foreach (var preset in (string[])["button", "views"])
             {
                 var node = spec[preset];
@@ -30,12 +32,15 @@ public sealed partial class RoomBuilder
                         yield return (preset, s);
                 }
             }
+            foreach (var group in ItemGroups(spec))
+                yield return group;
         }
 
         private void ApplyPresets(string id, YamlMap spec)
         {
             if (objects.Find(id) is not { } obj)
                 return;
+            ItemPresets(obj, id, spec);
             if (spec["button"] is { } button)
             {
                 View(obj, button, cycledByDefault: true);
@@ -45,6 +50,8 @@ public sealed partial class RoomBuilder
                 View(obj, viewsNode, cycledByDefault: false);
             if (spec["tap"] is YamlScalar { Value: "true" })
                 Tap(obj, id);
+            if (spec["board"] is { } board)
+                Board(obj, board);
         }
 
         /// <summary>An input that takes taps and cannot be dragged, hit where the group draws.</summary>
@@ -81,8 +88,7 @@ public sealed partial class RoomBuilder
                 errors.Add(node, "a view lists its groups: [shut, open]");
                 return;
             }
-            var actor = obj.GetComponent<ActorView>() ?? obj.AddComponent<ActorView>();
-            var view = actor.componentView;
+            var view = ViewOf(obj) ?? (obj.GetComponent<ActorView>() ?? obj.AddComponent<ActorView>()).componentView;
             view.cycled = cycled;
             foreach (var item in list.Items)
             {

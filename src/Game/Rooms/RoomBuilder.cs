@@ -84,14 +84,16 @@ public sealed partial class RoomBuilder(World world, IContent content, Component
                 if (objects.Find(id) is { } obj)
                     AddComponents(obj, spec, skip: [.. ObjectOptions, .. PresetNames]);
             }
+            PlaceHints();
             var binder = new ContentBinder(errors, new LevelResolver(objects, Root), content.Assets);
             foreach (var (target, fields) in bindings)
-                binder.Bind(target, fields);
+                Bind(binder, target, fields);
             foreach (var (id, spec) in specs)
             {
                 if (objects.Find(id) is { } obj)
                     ApplyOptions(obj, spec);
             }
+            FinishItemPresets(binder);
             ShowCurrentViews();
             AddGraph();
         }

@@ -79,9 +79,25 @@ public class ProcessorLevelsTests
         Assert.Null(MonoLevelController.Default);
         Assert.True(music.IsPlaying);
         Assert.False(Lumetra.Engine.Scene.Component.Exists(creak));
-        Assert.Null(game.Scene.VirtualCamera.Follow);
+        Assert.Null(game.Scene.CameraController.Following);
         Assert.Equal(lens, game.Scene.VirtualCamera.LensOrthographicSize);
         Assert.Empty(game.Scene.LevelHolder.Children);
+    }
+
+    [Fact]
+    public void A_load_stops_a_look_at_under_way_where_it_had_got_to()
+    {
+        using var game = GameRig.Start().EnterFirstLevel();
+        var view = game.Scene.VirtualCamera.Transform;
+        MonoCamera.LookAt(new Vector2(2f, 0), 2f);
+        game.Seconds(0.5f);
+
+        ProcessorLevels.Default.LoadLevel(null, () => { });
+        var stoppedAt = view.Position.X;
+        game.Seconds(2f);
+
+        Assert.InRange(stoppedAt, 0.1f, 1.9f);
+        Assert.Equal(stoppedAt, view.Position.X);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using KavrinGames.Lumetra2;
 using Lumetra.Engine.Interface;
+using Lumetra.Engine.Physics;
 using Lumetra.Engine.Scene;
 
 namespace Game.Tests.MonoComponents;
@@ -162,6 +163,33 @@ public class MonoInteractableTests
 
         Assert.Equal(80f, wheel.Transform.Angle, 1);
         Assert.True(wheel.Transform.Position2 == Vector2.Zero);
+    }
+
+    [Theory]
+    [InlineData(true, 0.5f)]
+    [InlineData(false, 1.5f)]
+    public void A_dragged_thing_with_a_body_and_a_physics_move_is_stopped_by_a_wall(bool physicsMove, float endX)
+    {
+        using var room = new TestRoom();
+        var wall = room.World.Build("wall", room.Holder);
+        wall.Transform.LocalPosition = new Vector3(1.5f, 0, 0);
+        wall.AddComponent<BoxCollider2D>().Size = new Vector2(1f, 4f);
+        room.World.Awaken(wall);
+        var puck = room.World.Build("puck", room.Holder);
+        puck.Transform.LocalPosition = new Vector3(-1f, 0, 0);
+        puck.AddComponent<BoxCollider2D>().Size = new Vector2(1f, 1f);
+        puck.AddComponent<Rigidbody2D>();
+        var input = puck.AddComponent<MonoInteractable>();
+        input.physicsMove = physicsMove;
+        room.World.Awaken(puck);
+        input.Interactable = true;
+
+        var at = room.TakeHold(room.ScreenOf(input));
+        room.Slide(at, at + new Vector2(500, 0), steps: 20);
+        room.Wait(0.2f);
+        room.Release();
+
+        Assert.Equal(endX, puck.Transform.Position.X, 2);
     }
 
     [Fact]

@@ -118,4 +118,37 @@ public class RoomBuilderTests
         Assert.Equal(1, root.GetComponent<DoorProbe>()!.opened);
         Assert.Equal((0f, 1f), (shut.Color.A, open.Color.A));
     }
+
+    [Fact]
+    public void A_board_reads_its_way_points_links_and_pieces_from_the_drawing()
+    {
+        using var world = Worlds.WithDeferred();
+        var content = new FakeContent();
+        content.Files["rooms/001/art.svg"] = """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 1920 1920">
+              <g id="tray">
+                <rect x="500" y="800" width="900" height="300" fill="#654"/>
+                <circle id="wp-a" cx="600" cy="960" r="20"/>
+                <circle id="wp-b" cx="960" cy="960" r="20"/>
+                <circle id="wp-c" cx="1320" cy="960" r="20"/>
+                <g id="puck"><circle cx="600" cy="960" r="60" fill="#ccc"/></g>
+              </g>
+            </svg>
+            """;
+        content.Files["rooms/001/room.yaml"] = """
+            objects:
+              tray:
+                board: { points: [wp-a, wp-b, wp-c], links: [[wp-a, wp-b, wp-c]], pieces: { puck: wp-a } }
+            """;
+        var errors = new ContentErrors();
+        var root = new RoomBuilder(world, content, Types).Build("rooms/001", world.CreateObject("h").Transform, errors);
+        Assert.True(errors.IsEmpty, errors.ToString());
+
+        var board = root!.GetComponentInChildren<MonoPathController>(includeInactive: true)!;
+        Assert.Equal(3, board.wayPoints.Count);
+        Assert.Equal(new Vector2(1.8f, 0f), new Vector2(board.wayPoints[2].position.X, board.wayPoints[2].position.Y));
+        var route = board.FindPath(board.wayPoints[0], board.wayPoints[2]);
+        Assert.Equal(["wp-a", "wp-b", "wp-c"], route.Select(wp => wp.ToString()));
+        Assert.Equal(board.wayPoints[0], board.movingObjects.Single().snapedTo);
+    }
 }

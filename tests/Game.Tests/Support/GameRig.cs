@@ -35,7 +35,8 @@ public sealed class GameRig : IDisposable
         bool settle = true,
         bool agree = true,
         Action<GameScene>? beforeStart = null,
-        Func<DateTime>? wallClock = null
+        Func<DateTime>? wallClock = null,
+        ILevelTemplates? templates = null
     )
     {
         GameShutdown.ClearStatics();
@@ -44,7 +45,7 @@ public sealed class GameRig : IDisposable
             files.Write(ProcessorSaveLoad.PreferencesFileName, "bool\tPrivacyPolicyAgreed\ttrue\n"u8.ToArray());
         var world = Worlds.Create(files, wallClock: wallClock);
         var rooms = new TestRooms();
-        LevelTemplates.Source = rooms;
+        LevelTemplates.Source = templates ?? rooms;
         var data = new DataGameMain();
         for (var i = 1; i <= levels; i++)
             data.levels.Add(new DataGameMain.Level("rooms/" + i, "level:rooms/" + i));

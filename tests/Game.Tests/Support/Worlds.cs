@@ -15,8 +15,17 @@ public static class Worlds
                 Files = files ?? new MemoryFileStore(),
                 Log = log ?? new MemoryLog(),
                 WallClock = wallClock,
+                Texts = Texts.Value,
             }
         );
+
+    /// <summary>The game's own words, read once: tests see the texts that players see.</summary>
+    private static readonly Lazy<Lumetra.Engine.Localization.TextTable> Texts = new(() =>
+        Lumetra.Engine.Localization.TextTable.Read(
+            path => new RealContent().ReadText(path),
+            new Lumetra.Engine.Content.ContentErrors()
+        )
+    );
 
     /// <summary>A world with the delayed-action service running, as every service expects.</summary>
     public static World WithDeferred(IFileStore? files = null, MemoryLog? log = null)

@@ -21,6 +21,8 @@ public sealed partial class RoomRobot
                 TapStep tap => Tap(tap.Target),
                 WaitStep wait => Pause(wait.Seconds),
                 PanStep pan => Pan(pan),
+                UseStep use => Use(use.Item, use.Receiver),
+                CloseStep => ClosePopup(),
                 ExpectStep expect => Expect(expect.Outcome),
                 _ => $"the robot cannot yet do {step.GetType().Name}",
             };

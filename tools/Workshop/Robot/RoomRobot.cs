@@ -134,6 +134,9 @@ public sealed partial class RoomRobot : IDisposable
         MonoLevelController.Default is { CurState: MonoLevelController.States.Lose }
         && MonoUI.Default.panelLevelFailed.CurState == MonoPanel.State.Opened;
 
+    /// <summary>The room has been lost; its failed panel may still be on its way.</summary>
+    public bool Losing => MonoLevelController.Default is { CurState: MonoLevelController.States.Lose };
+
     public void Dispose() => boot.Dispose();
 
     /// <summary>Where the camera's view now shows a world point, on the game's screen.</summary>

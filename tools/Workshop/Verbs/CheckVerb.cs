@@ -28,6 +28,14 @@ public static class CheckVerb
         GameShutdown.ClearStatics();
         var data = GameData.Load(content, gameErrors);
         var listed = data.levels.Select(l => l.path).ToHashSet();
+        var identities = new RoomRules.Identities();
+        foreach (var level in data.levels)
+            identities.Add(
+                level.guid,
+                $"the level {level.path}",
+                new SourceMark("content/" + GameData.Path, 1, 1),
+                gameErrors
+            );
         Count(gameErrors);
         foreach (var room in RoomSelection.Existing(contentFolder).Order())
         {
@@ -58,6 +66,7 @@ public static class CheckVerb
         var guid = root.GetComponent<MonoLevelController>()?.guid.id;
         var level = data.levels.FirstOrDefault(l => l.path == path);
         var yaml = new SourceMark($"content/{path}/room.yaml", 1, 1);
+        RoomRules.TapTargets(root, path, errors);
         if (guid is null or "")
             errors.Add(yaml, "the room has no MonoLevelController with a guid");
         else if (level != null && level.guid != guid)

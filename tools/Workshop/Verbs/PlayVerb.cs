@@ -9,9 +9,9 @@ public static class PlayVerb
     public static int Run(string content, Arguments options)
     {
         var by = options.Get("by") ?? "walkthrough";
-        if (by != "walkthrough")
+        if (by is not ("walkthrough" or "hints" or "monkey"))
         {
-            Console.Error.WriteLine($"--by {by}: the robot plays by walkthrough");
+            Console.Error.WriteLine($"--by {by}: the robot plays by walkthrough, hints or monkey");
             return 2;
         }
         if (Workshop.Rooms(content, options) is not { } rooms)
@@ -26,7 +26,12 @@ public static class PlayVerb
         {
             for (var run = 0; run < runs; run++)
             {
-                var problem = PlayRoom(content, room, seed + run);
+                var problem = by switch
+                {
+                    "hints" => PlayByHints(content, room, seed + run),
+                    "monkey" => PlayByMonkey(content, room, seed + run),
+                    _ => PlayRoom(content, room, seed + run),
+                };
                 if (problem == null)
                 {
                     passed++;
@@ -89,6 +94,32 @@ public static class PlayVerb
         var problem = robot.StartByMenu() ?? robot.Play(walk, walkFile) ?? robot.Ends(WalkOutcome.Won, walkFile);
         Console.WriteLine($"room {room:D3} seed {seed}: {problem ?? "won, recorded in " + file}");
         return Workshop.Summary(problem == null ? 1 : 0, problem == null ? 0 : 1);
+    }
+
+    /// <summary>A run that only presses the hint button and does what each hint shows.</summary>
+    public static string? PlayByHints(string content, int room, int seed)
+    {
+        using var robot = RoomRobot.Open(content, room, seed);
+        return robot.StartRoom() ?? robot.PlayByHints() ?? robot.Ends(WalkOutcome.Won, "the hints");
+    }
+
+    /// <summary>
+    /// A few hundred random presses, then the hints. The room must end won, or lost with its failed panel open and a
+    /// restart that works; anything else is a dead end.
+    /// </summary>
+    public static string? PlayByMonkey(string content, int room, int seed)
+    {
+        using var robot = RoomRobot.Open(content, room, seed);
+        if (robot.StartRoom() is { } problem)
+            return problem;
+        var done = new Monkey(robot, new Random(seed)).Play(actions: 200);
+        if (robot.Errors.FirstOrDefault() is { } error)
+            return $"logged after [{string.Join(", ", done)}]: {error}";
+        if (robot.Losing && !robot.Hand.WaitUntil(() => robot.Lost, 8f))
+            return $"lost after [{string.Join(", ", done)}], but its failed panel never opened";
+        if (robot.Lost && robot.Restart() is { } restart)
+            return $"lost, and then {restart}";
+        return robot.PlayByHints() is { } stuck ? $"a dead end after [{string.Join(", ", done)}]: {stuck}" : null;
     }
 
     private static IReadOnlyList<WalkStep>? Read(string file, ContentErrors errors) =>

@@ -46,6 +46,7 @@ public static class ShotVerb
             var whole = Whole(renderer, world);
             Snapshot.SavePng(whole, Path.Combine(output, $"{room:D3}.png"));
             sheet.Add(($"{room:D3}", whole));
+            CloseUps(robot, renderer, Path.Combine(output, $"{room:D3}"));
             Console.WriteLine($"room {room:D3}: {output}/{room:D3}.png");
             passed++;
         }
@@ -54,6 +55,20 @@ public static class ShotVerb
         foreach (var (_, picture) in sheet)
             picture.Dispose();
         return Workshop.Summary(passed, failed);
+    }
+
+    /// <summary>Each close-up of the room shown in turn over the room, as the player sees it open.</summary>
+    private static void CloseUps(RoomRobot robot, SceneRenderer renderer, string prefix)
+    {
+        var world = robot.Boot.World;
+        foreach (var popup in world.FindAll<ActorPopup>())
+        {
+            popup.Show();
+            robot.Hand.Wait(ActorPopup.animTime + 0.3f);
+            Snapshot.SavePng(renderer, world, $"{prefix}-{popup.Name}.png");
+            popup.Hide();
+            robot.Hand.Wait(ActorPopup.animTime + 0.3f);
+        }
     }
 
     /// <summary>The whole room, 1920 × 1920: two views from the camera's two ends, without the interface.</summary>

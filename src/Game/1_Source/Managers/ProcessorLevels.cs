@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Lumetra.Engine.Scene;
 using Ondrel.Source;
@@ -109,6 +110,9 @@ public sealed class ProcessorLevels
             try
             {
                 Platform.World.Framework.Launch(data.levelHolder.GameObject);
+                if (MonoPanelPauseMenu.Default?.textCurLevel is { } caption)
+                    caption.Value =
+                        Terms.Translate("Level") + " " + (curLevel.Index + 1).ToString(CultureInfo.InvariantCulture);
             }
             catch (Exception e)
             {

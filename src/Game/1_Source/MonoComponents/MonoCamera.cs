@@ -4,12 +4,13 @@ using Lumetra.Engine.Input;
 using Lumetra.Engine.Scene;
 using Lumetra.Engine.Tweening;
 using Lumetra.Engine.Visuals;
+using ActorPopup = KavrinGames.Lumetra2.ActorPopup;
 using SceneComponent = Lumetra.Engine.Scene.Component;
 
 namespace Ondrel.Source;
 
 /// <summary>The game camera: pans the room by dragging within its bounds, can be blocked, looks at and focuses on things.</summary>
-public sealed class MonoCamera : CachedBehaviour, ITick, ITickLate
+public sealed partial class MonoCamera : CachedBehaviour, ITick, ITickLate
 {
     public const float TargetAspect = 0.5625f;
 
@@ -20,7 +21,7 @@ public sealed class MonoCamera : CachedBehaviour, ITick, ITickLate
     public PostProcessVolume? volumeMotionBlur;
     public PointerRaycaster? raycaster;
     public int raycasterDefaultMask = ~0;
-    public int raycasterOnPopupMask = ~0;
+    public int raycasterOnPopupMask = KavrinGames.Lumetra2.Layers.Mask(KavrinGames.Lumetra2.Layers.Popup);
     public CameraBrain cameraBrain = null!;
     public float maxXOffset = 4.8f;
     public float speed = 5.4f;
@@ -34,7 +35,14 @@ public sealed class MonoCamera : CachedBehaviour, ITick, ITickLate
     public Tween? tweenerLookAt;
     public Vector2 prevTouchPos;
 
+    // Kept here rather than on the virtual camera: the engine's own follow would carry the view past the bounds.
+    private Transform? following;
+    private bool originTaken;
+
     public MonoCamera() => Default = this;
+
+    /// <summary>The target that the view follows, clamped to the bounds, or none.</summary>
+    public Transform? Following => following;
 
     public VirtualCamera? CurActiveVCam => cameraBrain?.ActiveVirtualCamera;
 
@@ -59,12 +67,15 @@ public sealed class MonoCamera : CachedBehaviour, ITick, ITickLate
 
     protected override void Setup()
     {
+        ActorPopup.OnPopupShowGlobal += HandlePopupShow;
+        ActorPopup.OnPopupHideGlobal += HandlePopupHide;
         ProcessorDeferredOperation.Default.Add(
             () =>
             {
                 if (CurActiveVCam is { } v)
                     originCamPos = v.Transform.Position;
                 originCamOrtSize = cam.OrthographicSize;
+                originTaken = true;
                 var vp = cam.Viewport;
                 cam.Viewport = vp with { Y = vp.Y * (Screen.Width / Screen.Height) / TargetAspect };
             },
@@ -85,6 +96,20 @@ public sealed class MonoCamera : CachedBehaviour, ITick, ITickLate
         }
         else
             moveBlockers.Remove(blocker);
+    }
+
+    private void HandlePopupShow(ActorPopup popup)
+    {
+        SetMoveBlock(popup, true);
+        if (raycaster != null)
+            raycaster.EventMask = raycasterOnPopupMask;
+    }
+
+    private void HandlePopupHide(ActorPopup popup)
+    {
+        SetMoveBlock(popup, false);
+        if (raycaster != null)
+            raycaster.EventMask = raycasterDefaultMask;
     }
 
     public void RemoveMoveBlock()
@@ -120,9 +145,10 @@ public sealed class MonoCamera : CachedBehaviour, ITick, ITickLate
     public bool CorrectPosition()
     {
         var v = CurActiveVCam;
-        if (v == null)
+        // Until the start position is known there are no bounds to clamp to.
+        if (v == null || !originTaken)
             return false;
-        if (v.Follow is { } target)
+        if (following is { } target && SceneComponent.Exists(target))
         {
             var t = target.Position;
             v.Transform.Position = new Vector3(t.X, t.Y, cam.Transform.Position.Z);
@@ -164,98 +190,4 @@ public sealed class MonoCamera : CachedBehaviour, ITick, ITickLate
         if (volumeMotionBlur != null)
             volumeMotionBlur.Weight = weight;
     }
-
-    public static void LookAt(Transform target, float time, bool staticTarget)
-    {
-        SetFocus(null);
-        Default.LookAtTarget(target, time, staticTarget);
-    }
-
-    public static void LookAt(Vector2 position, float time)
-    {
-        SetFocus(null);
-        var me = Default;
-        var v = me.CurActiveVCam;
-        if (v == null)
-            return;
-        me.tweenerLookAt?.Kill();
-        var e = new Vector3(position, -100);
-        me.CorrectFocusCenter(ref e);
-        me.tweenerLookAt = me
-            .World.Tweens.To(() => v.Transform.Position, p => v.Transform.Position = p, e, time)
-            .SetTarget(v.Transform);
-    }
-
-    private void LookAtTarget(Transform target, float time, bool staticTarget)
-    {
-        var v = CurActiveVCam;
-        if (v == null)
-            return;
-        tweenerLookAt?.Kill();
-        var tp = target.Position;
-        var e = new Vector3(tp.X, tp.Y, -100);
-        if (staticTarget)
-        {
-            CorrectFocusCenter(ref e);
-            tweenerLookAt = World
-                .Tweens.To(() => v.Transform.Position, p => v.Transform.Position = p, e, time)
-                .SetTarget(v.Transform);
-            return;
-        }
-        tweenerLookAt = World
-            .Tweens.To(
-                () => v.Transform.Position,
-                p =>
-                {
-                    CorrectFocusCenter(ref p);
-                    v.Transform.Position = p;
-                },
-                e,
-                time
-            )
-            .SetTarget(v.Transform);
-    }
-
-    public static void SetFocus(Transform? target)
-    {
-        var me = Default;
-        var v = me.CurActiveVCam;
-        if (v == null)
-            return;
-        me.curCamTarget = target;
-        me.tweenerFocus?.Kill();
-        if (target != null)
-        {
-            me.World.Tweens.Kill(v.Transform);
-            me.LookAtTarget(target, 1f, staticTarget: false);
-            me.tweenerFocus = me.LensTween(v, me.originCamOrtSize * me.focusFactor);
-            ProcessorDeferredOperation.Default.Add(() => v.Follow = me.curCamTarget, true, false, 1f);
-        }
-        else
-        {
-            me.tweenerFocus = me.LensTween(v, me.originCamOrtSize);
-            v.Follow = null;
-        }
-    }
-
-    public static void ClearFocus() => SetFocus(null);
-
-    /// <summary>Ends focus, look-at and following at once, as a level is cleaned away.</summary>
-    public void EndLevelMotion()
-    {
-        var v = CurActiveVCam;
-        tweenerFocus?.Kill();
-        tweenerLookAt?.Kill();
-        curCamTarget = null;
-        if (v == null)
-            return;
-        World.Tweens.Kill(v.Transform);
-        World.Tweens.Kill(v);
-        v.Follow = null;
-        if (originCamOrtSize > 0)
-            v.LensOrthographicSize = originCamOrtSize;
-    }
-
-    private Tween LensTween(VirtualCamera v, float size) =>
-        World.Tweens.FromTo(s => v.LensOrthographicSize = s, cam.OrthographicSize, size, 1f).SetTarget(v);
 }

@@ -31,11 +31,12 @@ public sealed class MonoInteractable
     public bool limitSpeed;
     public bool rotating;
 
-    /// <summary>Kept for the scene's data: the engine has no physics bodies, so a drag always places the object.</summary>
+    /// <summary>A dragged room object with a body moves it by a physics move, so that walls stop it.</summary>
     public bool physicsMove;
     public float speed;
 
     private Collider2D? collider;
+    private Rigidbody2D? rigidbody2D;
     private RectTransform? rect;
     private Canvas? canvas;
     private bool isDrag;
@@ -99,6 +100,7 @@ public sealed class MonoInteractable
     {
         canvas = GameObject.GetComponentInParent<Canvas>();
         collider = GameObject.GetComponent<Collider2D>();
+        rigidbody2D = GameObject.GetComponent<Rigidbody2D>();
         rect = Transform as RectTransform;
     }
 
@@ -223,7 +225,10 @@ public sealed class MonoInteractable
                 step = offset;
         }
         var next = body + step;
-        Transform.Position = new Vector3(next, 0);
+        if (physicsMove && rigidbody2D != null)
+            rigidbody2D.MovePosition(next);
+        else
+            Transform.Position = new Vector3(next, 0);
     }
 
     private static Vector2 Direction(Vector2 v)

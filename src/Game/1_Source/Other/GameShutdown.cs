@@ -14,10 +14,12 @@ public static class GameShutdown
         DataGameMain.ResetStatics();
         MonoPanel.ResetStatics();
         MonoLevelController.ResetStatics();
+        MonoLevelHint.ResetStatics();
         ProcessorADS.ResetStatics();
-        ProcessorInventory.ResetStatics();
+        ActorPopup.ResetStatics();
         LevelTemplates.Source = null;
         UiArt.Lookup = static _ => null;
+        UiArt.Places = static _ => null;
         Platform.TargetFrameRate = 60;
         Platform.UnloadUnusedAssets = static () => { };
     }

@@ -1,23 +1,23 @@
+using Lumetra.Engine;
+using Lumetra.Engine.Localization;
+
 namespace KavrinGames.Lumetra2;
 
-/// <summary>The translations of the few terms that the code itself uses; English only for now.</summary>
+/// <summary>The game's door to the words of the current language: every text that the player sees is looked up here by its term.</summary>
 public static class Terms
 {
-    public static string Translate(string term) =>
-        term switch
-        {
-            "LevelPlayTime" => "Level time",
-            "TotalPlayTime" => "Total time",
-            "MainMenu" => "Main menu",
-            "LevelComplete" => "Level complete",
-            "LevelFailed" => "Level failed",
-            "PrivacyPolicy" => "Privacy",
-            "PrivacyText" => "Lumetra keeps your progress on this device only. Nothing is sent anywhere.",
-            "Agree" => "Agree",
-            "Advert" => "Advert",
-            "AdvertRewarded" => "Watch to the end for crystals",
-            "AdvertTitle" => "Lumetra",
-            "AdvertLine" => "Eight lanterns. Eighty rooms. One apprentice.",
-            _ => StoryTerms.English(term) ?? term,
-        };
+    /// <summary>The running world's words; terms read as themselves when no world runs.</summary>
+    public static Translator? Translator => World.Current?.Translator;
+
+    public static string Translate(string term)
+    {
+        // A level's fact is filed under its place in the list, and kept under its room.
+        if (RoomFacts.Filed(term) is { } fact)
+            term = fact;
+        return Translator?.Translate(term) ?? term;
+    }
+
+    /// <summary>A language's own name for itself ("Deutsch").</summary>
+    public static string LanguageName(string language) =>
+        Translator?.Translate(LanguagePreference.TermLanguageName, language) ?? language;
 }

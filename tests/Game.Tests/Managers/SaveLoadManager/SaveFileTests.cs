@@ -54,6 +54,27 @@ public class SaveFileTests
     }
 
     [Fact]
+    public void A_text_with_tabs_breaks_and_backslashes_reads_back_whole_after_a_restart()
+    {
+        var files = new TestFileStore();
+        const string text = "es\tMX\nline \\ ñ";
+        using (Worlds.WithDeferred(files))
+        {
+            _ = new ProcessorSaveLoad();
+            ProcessorSaveLoad.SavePP("Language", text);
+        }
+        using var world = Worlds.WithDeferred(files);
+
+        _ = new ProcessorSaveLoad();
+
+        Assert.Equal(text, ProcessorSaveLoad.LoadPP("Language", ""));
+        Assert.Equal(0, ProcessorSaveLoad.LoadPP("Language", 0));
+        Assert.Single(
+            files.Text(ProcessorSaveLoad.PreferencesFileName).Split('\n', StringSplitOptions.RemoveEmptyEntries)
+        );
+    }
+
+    [Fact]
     public void A_failed_write_is_logged_kept_in_memory_and_tried_again_with_the_next()
     {
         var files = new TestFileStore();
@@ -110,6 +131,39 @@ public class SaveFileTests
 
         Assert.Contains("int\tTotalCrystals\t1", files.Text(ProcessorSaveLoad.FileName));
         Assert.Equal("int\tTotalCrystals\t12\n", files.Text(ProcessorSaveLoad.Default.File.CopiedAsideTo!));
+    }
+
+    [Fact]
+    public void A_save_on_disk_goes_through_a_temporary_file_so_a_write_that_cannot_finish_leaves_the_old_one_whole()
+    {
+        var folder = Directory.CreateTempSubdirectory("saves-").FullName;
+        try
+        {
+            var files = new DiskFileStore(folder);
+            var path = Path.Combine(folder, ProcessorSaveLoad.FileName);
+            using var world = Worlds.WithDeferred(files);
+            _ = new ProcessorSaveLoad();
+            ProcessorSaveLoad.Save("TotalCrystals", 4);
+            var before = File.ReadAllText(path);
+            // Nothing can be written where the temporary file would go.
+            Directory.CreateDirectory(path + ".tmp");
+
+            ProcessorSaveLoad.Save("TotalCrystals", 9);
+
+            Assert.Equal(before, File.ReadAllText(path));
+            Assert.Equal(9, ProcessorSaveLoad.Load("TotalCrystals", 0));
+            Assert.Contains(world.Memory().Errors, e => e.Contains("Cannot write saves.txt"));
+
+            Directory.Delete(path + ".tmp");
+            ProcessorSaveLoad.Save("MusicIsEnabled", false);
+
+            Assert.Contains("int\tTotalCrystals\t9", File.ReadAllText(path));
+            Assert.Equal([ProcessorSaveLoad.FileName], Directory.GetFileSystemEntries(folder).Select(Path.GetFileName));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Theory]

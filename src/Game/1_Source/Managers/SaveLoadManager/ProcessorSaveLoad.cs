@@ -64,7 +64,7 @@ public sealed class ProcessorSaveLoad
 
     private static void Put<T>(SaveFile to, string key, T value)
     {
-        if (value is bool or int)
+        if (value is bool or int or string)
             to.Set(key, value);
         else
             ProcessorDebug.LogError(Default, "Cannot save " + typeof(T).Name + " under " + key);

@@ -48,8 +48,8 @@ public sealed class SaveFile
 
     public void Set(string key, object value)
     {
-        if (value is not (bool or int))
-            throw new ArgumentException($"a save entry holds a bool or an int, not {value.GetType().Name}");
+        if (value is not (bool or int or string))
+            throw new ArgumentException($"a save entry holds a bool, an int or a string, not {value.GetType().Name}");
         entries[key] = value;
         Flush();
     }

@@ -8,6 +8,7 @@ public static class SaveFileFormat
 {
     public const string BoolType = "bool";
     public const string IntType = "int";
+    public const string StringType = "string";
 
     private static readonly UTF8Encoding Strict = new(
         encoderShouldEmitUTF8Identifier: false,
@@ -49,8 +50,9 @@ public static class SaveFileFormat
             {
                 bool b => (BoolType, b ? "true" : "false"),
                 int i => (IntType, i.ToString(CultureInfo.InvariantCulture)),
+                string t => (StringType, Escape(t)),
                 var other => throw new ArgumentException(
-                    $"a save entry holds a bool or an int, not {other.GetType().Name}"
+                    $"a save entry holds a bool, an int or a string, not {other.GetType().Name}"
                 ),
             };
             text.Append(type).Append('\t').Append(Escape(key)).Append('\t').Append(value).Append('\n');
@@ -73,6 +75,9 @@ public static class SaveFileFormat
             case IntType
                 when int.TryParse(parts[2], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var i):
                 value = i;
+                return true;
+            case StringType when TryUnescape(parts[2], out var t):
+                value = t;
                 return true;
             default:
                 return false;

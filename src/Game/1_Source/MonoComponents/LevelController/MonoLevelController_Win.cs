@@ -9,6 +9,7 @@ public sealed partial class MonoLevelController
 
     private void StartWin()
     {
+        ActorPopup.curActive?.Hide();
         Resolved = true;
         StartRoutine(WinSequence());
     }

@@ -23,9 +23,9 @@ public sealed partial class DataGameMain
     public bool unlockContent;
     public List<Level> levels = [];
 
-    /// <summary>Template paths of the pointing and the drag hint effects.</summary>
-    public string effectHintPoint = "";
-    public string effectHintDrag = "";
+    /// <summary>Templates of the pointing and the drag hint effects, spawned on the interface's main canvas.</summary>
+    public Lumetra.Engine.Scene.GameObject? effectHintPoint;
+    public Lumetra.Engine.Scene.GameObject? effectHintDrag;
     public float highlightHintTime;
 
     public AudioPlayData audioOnLevelCompleted = new();

@@ -17,26 +17,29 @@ public sealed partial class GameScene
         ui.mainCanvas = canvas;
         var t = root.Transform;
 
-        ui.panelMap = BuildMap(Panel(t, "Map", fading: false, UiKit.Night));
+        ui.panelMap = BuildMap(Panel(t, "Map", fading: false, UiKit.Night), data);
         ui.panelMainMenu = BuildMainMenu(Panel(t, "Main Menu", fading: false, null), data);
-        ui.panelLevelsMenu = Panel(t, "Levels Menu", fading: true, null);
+        ui.panelLevelsMenu = BuildLevelsMenu(Panel(t, "Levels Menu", fading: true, null));
         ui.panelUpper = BuildUpperBar(Panel(t, "Upper Bar", fading: false, null));
+        BuildHintControls(ui.panelUpper);
         ui.panelInventory = BuildInventory(Panel(t, "Inventory", fading: false, null));
         ui.panelPopup = Panel(t, "Popup", fading: false, null);
         ui.panelDiary = BuildDiary(Panel(t, "Diary", fading: true, null));
         ui.panelDialog = BuildDialog(Panel(t, "Dialog", fading: true, null));
-        ui.panelCrystals = Panel(t, "Crystals", fading: true, null);
+        ui.panelCrystals = BuildCrystalsPanel(Panel(t, "Crystals", fading: true, null));
         ui.panelComics = BuildComics(Panel(t, "Comics", fading: true, UiKit.Night));
         ui.panelText = Panel(t, "Text", fading: false, null);
-        ui.panelPauseMenu = BuildPause(Panel(t, "Pause Menu", fading: true, null));
-        ui.panelLevelComplete = BuildLevelComplete(Panel(t, "Level Complete", fading: true, null));
-        ui.panelLevelFailed = BuildLevelFailed(Panel(t, "Level Failed", fading: true, null));
-        ui.panelSettings = Panel(t, "Settings", fading: true, null);
+        ui.panelPauseMenu = BuildPauseMenuPanel(Panel(t, "Pause Menu", fading: true, null));
+        ui.panelLevelComplete = BuildLevelCompletePanel(Panel(t, "Level Complete", fading: true, null));
+        ui.panelLevelFailed = BuildLevelFailedPanel(Panel(t, "Level Failed", fading: true, null));
+        ui.panelSettings = BuildSettings(Panel(t, "Settings", fading: true, null));
         ui.panelPrivacyPolicy = BuildPrivacy(Panel(t, "Privacy Policy", fading: true, null), data);
-        ui.panelRate = Panel(t, "Rate", fading: true, null);
+        ui.panelRate = BuildRate(Panel(t, "Rate", fading: true, null));
         ui.panelShadow = Panel(t, "Shadow", fading: false, Color.Black.WithAlpha(0.6f));
         ui.panelLoading = BuildLoading(Panel(t, "Loading", fading: false, UiKit.Night));
         ui.panelPauseMenu.closeOnShadowClick = true;
+        BuildHintEffects(data);
+        BuildOverlays(ui);
         return root;
     }
 
@@ -65,19 +68,5 @@ public sealed partial class GameScene
         var text = UiKit.Label(card, "Title", title, 72, UiKit.Ink, 0, height / 2 - 110, 760, 120);
         text.Font = "display";
         return card;
-    }
-
-    private MonoPanel BuildLoading(MonoPanel panel)
-    {
-        var spinner = UiKit.Box(panel.Transform, "Spinner", 0, 120, 130, 130);
-        UiKit.Paint(spinner, UiKit.Gold, takesHits: false);
-        UiKit.Paint(UiKit.Box(spinner, "Core", 0, 0, 70, 70), UiKit.Night, takesHits: false);
-        spinner.LocalAngle = 45f;
-        var text = UiKit.Label(panel.Transform, "Text", Terms.Translate("Loading"), 64, UiKit.Cream, 0, -80);
-        Loading = panel.GameObject.AddComponent<LoadingScreen>();
-        Loading.panel = panel;
-        Loading.indicatorToRotate = spinner;
-        Loading.textLoading = text;
-        return panel;
     }
 }

@@ -49,6 +49,13 @@ public sealed class MonoUI : CachedBehaviour
         Functions.AddState(statesMap, (int)State.Play, StartPlay, _ => EndPlay());
     }
 
+    // The popup panel, with its close button, is open exactly while a close-up is.
+    protected override void Setup()
+    {
+        ActorPopup.OnPopupShowGlobal += _ => panelPopup.OpenPanel();
+        ActorPopup.OnPopupHideGlobal += _ => panelPopup.ClosePanel();
+    }
+
     public State CurState
     {
         get => (State)curState;

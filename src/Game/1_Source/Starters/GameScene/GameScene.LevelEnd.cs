@@ -1,0 +1,71 @@
+using Lumetra.Engine.Interface;
+using Ondrel.Source;
+
+namespace KavrinGames.Lumetra2;
+
+public sealed partial class GameScene
+{
+    public MonoPanelLevelComplete LevelComplete { get; private set; } = null!;
+    public MonoPanelLevelFailed LevelFailed { get; private set; } = null!;
+    public MonoPanelPauseMenu PauseMenu { get; private set; } = null!;
+
+    private MonoPanel BuildLevelCompletePanel(MonoPanel panel)
+    {
+        var card = PanelArt.Card(panel.Transform, "frame", 0, 120, 860, 700);
+        PanelArt.Ribbon(card, "ribbon-red", Terms.Translate("LevelComplete"));
+        PanelArt.Picture(card, "icon-clock", -300, 195, 64, 64);
+        PanelArt.Picture(card, "icon-crown", -300, 115, 68, 64);
+        var time = UiKit.Label(card, "Time", "", 44, PanelArt.Ink, 50, 155, 620, 170);
+        time.Align = TextAlign.Left;
+        PanelArt.Picture(card, "divider", 0, 30, 660, 40);
+        var fact = UiKit.Label(card, "Fact", "", 40, PanelArt.Brown, 0, -95, 700, 190);
+        var complete = panel.GameObject.AddComponent<MonoPanelLevelComplete>();
+        complete.panel = panel;
+        complete.textTime = time;
+        complete.textInterestingFacts = fact;
+        complete.buttonContinue = Plain(card, "Continue", "button-red", "Continue", -350);
+        NextButton = complete.buttonContinue;
+        LevelComplete = complete;
+        return panel;
+    }
+
+    private MonoPanel BuildLevelFailedPanel(MonoPanel panel)
+    {
+        var card = PanelArt.Card(panel.Transform, "frame", 0, 80, 820, 760);
+        PanelArt.Ribbon(card, "ribbon-teal", Terms.Translate("LevelFailed"));
+        PanelArt.Picture(card, "lantern-out", 0, 110, 260, 320);
+        UiKit.Label(card, "Line", Terms.Translate("LevelFailedLine"), 42, PanelArt.Brown, 0, -140, 680, 130);
+        var failed = panel.GameObject.AddComponent<MonoPanelLevelFailed>();
+        failed.buttonRestart = Plain(card, "Restart", "button-red", "Restart", -380);
+        RestartButton = failed.buttonRestart;
+        LevelFailed = failed;
+        return panel;
+    }
+
+    private MonoPanel BuildPauseMenuPanel(MonoPanel panel)
+    {
+        var card = PanelArt.Card(panel.Transform, "frame", 0, 40, 820, 1000);
+        PanelArt.Ribbon(card, "ribbon-teal", Terms.Translate("Pause"));
+        var pause = panel.GameObject.AddComponent<MonoPanelPauseMenu>();
+        PanelArt.Picture(card, "lantern-lit", 0, 280, 190, 230);
+        pause.textCurLevel = UiKit.Label(card, "Level", Terms.Translate("Level"), 50, PanelArt.Ink, 0, 110, 600, 80);
+        pause.textCurLevel.Font = "display";
+        pause.buttonCountinue = Plain(card, "Continue", "button-red", "Continue", -40);
+        pause.buttonRestart = Plain(card, "Restart", "button-teal", "Restart", -210);
+        pause.buttonMainMenu = Plain(card, "Main Menu", "button-teal", "MainMenu", -380);
+        pause.buttonClose = PanelArt.Button(card, "Close Panel", "button-close", "", 380, 470, 130, 130);
+        ContinueButton = pause.buttonCountinue;
+        PauseRestartButton = pause.buttonRestart;
+        MainMenuButton = pause.buttonMainMenu;
+        PauseMenu = pause;
+        return panel;
+    }
+
+    private static Button Plain(
+        Lumetra.Engine.Scene.Transform card,
+        string name,
+        string picture,
+        string term,
+        float y
+    ) => PanelArt.Button(card, name, picture, Terms.Translate(term), 0, y);
+}

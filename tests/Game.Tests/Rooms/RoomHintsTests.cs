@@ -1,0 +1,97 @@
+using KavrinGames.Lumetra2.Tests.Support;
+using Lumetra.Engine.Content;
+using Lumetra.Engine.Timing;
+
+namespace KavrinGames.Lumetra2.Tests.Rooms;
+
+public class RoomHintsTests
+{
+    /// <summary>Seconds after a pointer appears before it is followed: the camera's look at its target takes one.</summary>
+    private const float Settle = 1.2f;
+
+    public static TheoryData<string> Rooms => [.. RealContent.Rooms];
+
+    /// <summary>
+    /// Presses the hint button and taps wherever a pointer shows, once for each pointer, until the room is won or
+    /// the presses run out; a hint that only plays its puzzle's solution is watched to its end.
+    /// </summary>
+    private static void FollowHints(GameRig game, int presses = 12)
+    {
+        var followed = new HashSet<HintPointer>();
+        for (var press = 0; press < presses && !game.Won(); press++)
+        {
+            game.PressHint().Frames(1);
+            for (var t = 0f; t < 20f && (MonoLevelHint.HintPlaying || game.Pointers().Count > 0); t += 0.1f)
+            {
+                foreach (var pointer in game.Pointers())
+                {
+                    if (pointer.time >= Settle && followed.Add(pointer))
+                        game.TapPointer(pointer);
+                }
+                game.Seconds(0.1f);
+            }
+            game.Seconds(1.5f);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Rooms))]
+    public void Each_room_is_won_by_following_its_hints_alone(string room)
+    {
+        using var game = RealRoom.Enter(room, crystals: 10);
+
+        FollowHints(game);
+
+        Assert.True(game.Won(), $"room {room} ended in {game.Level?.CurState}");
+        Assert.All(game.Level!.hints, h => Assert.True(h.Done));
+        Assert.Empty(game.Log.Errors);
+    }
+
+    [Fact]
+    public void A_solve_hint_in_room_043_plays_the_rest_of_the_order_and_the_room_can_then_be_won()
+    {
+        using var game = RealRoom.Enter("043", crystals: 1);
+        game.TapObject("tulip").Seconds(0.5f).TapObject("star").Seconds(0.5f);
+
+        game.PressHint().Frames(1);
+        Assert.True(MonoLevelHint.HintPlaying);
+        game.Seconds(10);
+
+        var tray = game.Object("seed-tray").GameObject.GetComponent<ActorObstacle>()!;
+        Assert.True(tray.Solved);
+        Assert.False(MonoLevelHint.HintPlaying);
+        Assert.Equal(0, game.Data.TotalCrystals);
+        game.TapObject("door").Seconds(2);
+        Assert.True(game.Won());
+        Assert.Empty(game.Log.Errors);
+    }
+
+    [Fact]
+    public void In_room_028_a_stone_pushed_is_its_step_of_the_order_done_and_one_taken_back_up_is_not()
+    {
+        using var game = RealRoom.Enter("028");
+        var spiral = game.Level!.hints[1].hints[0].hint!;
+
+        game.TapObject("spiral").Seconds(0.6f);
+        Assert.True(spiral.Resolved);
+        game.TapObject("spiral").Seconds(0.6f);
+        Assert.False(spiral.Resolved);
+    }
+
+    [Fact]
+    public void Every_hint_entry_of_the_content_has_an_identity_of_its_own()
+    {
+        var seen = new HashSet<string>();
+        foreach (var room in RealContent.Rooms)
+        {
+            var text = new RealContent().ReadText($"rooms/{room}/room.yaml")!;
+            var yaml = (YamlMap)YamlReader.Read(room, text, new ContentErrors())!;
+            var level = (YamlMap)yaml[nameof(MonoLevelController)]!;
+            Assert.True(seen.Add(((YamlScalar)level["guid"]!).Value), $"room {room}'s guid is taken");
+            var entries = level["hints"] as YamlList;
+            Assert.True(entries is { Count: > 0 }, $"room {room} has no hints");
+            foreach (var entry in entries!.Items.Cast<YamlMap>())
+                Assert.True(seen.Add(((YamlScalar)entry["guid"]!).Value), $"room {room}: {entry["guid"]} is taken");
+        }
+    }
+}

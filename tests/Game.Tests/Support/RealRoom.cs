@@ -1,0 +1,64 @@
+using System.Numerics;
+using KavrinGames.Lumetra2.Rooms;
+using Lumetra.Engine.Input;
+using Lumetra.Engine.Scene;
+
+namespace KavrinGames.Lumetra2.Tests.Support;
+
+/// <summary>A game on one real room of the content folder, played by pointer as a player would.</summary>
+public static class RealRoom
+{
+    /// <summary>Starts a game whose only level is the room of that number, as game.yaml names it, and enters it.</summary>
+    public static GameRig Enter(string number, int crystals = 0)
+    {
+        var guid = GuidOf(number);
+        var game = GameRig.Start(
+            levels: 0,
+            setup: d =>
+            {
+                d.highlightHintTime = HintRoom.Highlight;
+                d.levels.Add(new DataGameMain.Level("rooms/" + number, guid));
+            }
+        );
+        LevelTemplates.Source = new RoomTemplates(new RealContent());
+        return game.EnterFirstLevel().Crystals(crystals);
+    }
+
+    private static string GuidOf(string number)
+    {
+        var yaml = new RealContent().ReadText($"rooms/{number}/room.yaml")!;
+        var line = yaml.Split('\n').First(l => l.TrimStart().StartsWith("guid:", StringComparison.Ordinal));
+        return line.Split(':')[1].Trim();
+    }
+
+    public static Transform Object(this GameRig game, string name) =>
+        game.Scene.LevelHolder.GameObject.GetComponentsInChildren<Transform>(true).First(t => t.Name == name);
+
+    /// <summary>Drags the view until the object is near the middle, then taps it.</summary>
+    public static GameRig TapObject(this GameRig game, string name)
+    {
+        var target = game.Object(name);
+        for (var i = 0; i < 20; i++)
+        {
+            var screen = game.World.MainCamera!.WorldToScreen(target.Position2);
+            if (MathF.Abs(screen.X - 540) < 300)
+                break;
+            var from = new Vector2(540, 1200);
+            var to = from + new Vector2(screen.X > 540 ? -300 : 300, 0);
+            game.World.Pointer.Enqueue(PointerPhase.Down, from.X, from.Y);
+            game.Frames(1);
+            for (var s = 1; s <= 10; s++)
+            {
+                var p = Vector2.Lerp(from, to, s / 10f);
+                game.World.Pointer.Enqueue(PointerPhase.Move, p.X, p.Y);
+                game.Frames(1);
+            }
+            game.World.Pointer.Enqueue(PointerPhase.Up, to.X, to.Y);
+            game.Frames(2);
+        }
+        return game.TapWorld(target.Position2);
+    }
+
+    public static bool Won(this GameRig game) =>
+        game.Level is { CurState: MonoLevelController.States.Win } && game.Shows(game.UI.panelLevelComplete);
+}

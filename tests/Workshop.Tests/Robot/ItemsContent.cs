@@ -1,0 +1,86 @@
+using Lumetra.Desktop.Composition;
+
+namespace Lumetra.Workshop.Tests.Robot;
+
+/// <summary>A content folder of its own for one small room of items: the game's sounds, interface and words, and room 901.</summary>
+public sealed class ItemsContent : IDisposable
+{
+    private const string Art = """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 1920 1920">
+          <rect width="1920" height="1920" fill="#86584a"/>
+          <g id="crank"><rect x="560" y="1300" width="160" height="110" fill="#d9a441"/></g>
+          <g id="pump"><rect x="500" y="600" width="240" height="400" fill="#7a4a32"/></g>
+          <g id="chest"><rect x="800" y="1000" width="300" height="200" fill="#9a5a3a"/></g>
+          <g id="door"><rect x="1150" y="300" width="260" height="500" fill="#4a2a2a"/></g>
+          <g id="closeup">
+            <rect x="500" y="2200" width="920" height="1220" fill="#1b1830"/>
+            <g id="key"><rect x="860" y="2760" width="200" height="100" fill="#f0c060"/></g>
+          </g>
+        </svg>
+        """;
+
+    private const string Room = """
+        MonoLevelController:
+          guid: 0f0e0d0c0b0a09080706050403020100
+        objects:
+          crank: { item: { removeOnUse: true } }
+          pump: { receiver: [crank] }
+          chest: { tap: true }
+          closeup: { popup: true }
+          key: { item: { removeOnUse: true } }
+          door: { receiver: [key] }
+        graph:
+          - on: start
+            do: [crank.Interactable: true]
+          - on: pump.EventKeyOnItemUsed
+            do: [chest.Interactable: true, key.Interactable: true]
+          - on: chest.EventKeyOnClick
+            do: [closeup.Show]
+          - on: door.EventKeyOnItemUsed
+            do: [level.SetState: Win]
+        """;
+
+    public const string Walk = """
+        - tap: crank
+        - use: crank
+          on: pump
+        - tap: chest
+        - tap: key
+        - close: popup
+        - use: key
+          on: door
+        - expect: won
+        """;
+
+    public ItemsContent()
+    {
+        var source = ContentLocator.Find(workingFolderFirst: true)!;
+        Folder = Directory.CreateTempSubdirectory("items-content").FullName;
+        foreach (var dir in new[] { "sounds", "interface", "text" })
+            Copy(Path.Combine(source, dir), Path.Combine(Folder, dir));
+        var game = File.ReadAllText(Path.Combine(source, "game.yaml"));
+        var list = game.IndexOf("  levels:\n", StringComparison.Ordinal) + "  levels:\n".Length;
+        var rest = game.IndexOf("\n  highlightHintTime", StringComparison.Ordinal) + 1;
+        File.WriteAllText(
+            Path.Combine(Folder, "game.yaml"),
+            game[..list] + "    - { path: rooms/901, guid: 0f0e0d0c0b0a09080706050403020100 }\n" + game[rest..]
+        );
+        var room = Directory.CreateDirectory(Path.Combine(Folder, "rooms", "901")).FullName;
+        File.WriteAllText(Path.Combine(room, "art.svg"), Art);
+        File.WriteAllText(Path.Combine(room, "room.yaml"), Room);
+    }
+
+    public string Folder { get; }
+
+    private static void Copy(string from, string to)
+    {
+        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+    }
+
+    public void Dispose() => Directory.Delete(Folder, recursive: true);
+}

@@ -1,0 +1,38 @@
+using Lumetra.Engine.Content;
+using Lumetra.Workshop.Robot;
+
+namespace Lumetra.Workshop.Tests.Robot;
+
+public class RoomRobotItemsTests
+{
+    private static IReadOnlyList<WalkStep> Steps(string text)
+    {
+        var errors = new ContentErrors();
+        var steps = Walkthrough.Parse("walkthrough.yaml", text, errors);
+        Assert.True(errors.IsEmpty, errors.ToString());
+        return steps;
+    }
+
+    [Fact]
+    public void The_robot_drags_items_out_of_the_strip_and_closes_a_close_up_to_win_a_room_by_pointer()
+    {
+        using var content = new ItemsContent();
+        using var robot = RoomRobot.Open(content.Folder, 901, 1);
+        Assert.Null(robot.StartRoom());
+
+        Assert.Null(robot.Play(Steps(ItemsContent.Walk), "walkthrough.yaml"));
+    }
+
+    [Fact]
+    public void The_robot_fails_a_use_of_an_item_that_it_does_not_hold_or_that_the_place_refuses()
+    {
+        using var content = new ItemsContent();
+        using var robot = RoomRobot.Open(content.Folder, 901, 1);
+        Assert.Null(robot.StartRoom());
+
+        Assert.Contains("\"crank\" is not in the inventory", robot.Use("crank", "pump"));
+        Assert.Null(robot.Tap("crank"));
+        Assert.Null(robot.Use("crank", "door"));
+        Assert.Contains("expected the room won", robot.Ends(WalkOutcome.Won, "walkthrough.yaml"));
+    }
+}

@@ -1,0 +1,156 @@
+using System.Numerics;
+using KavrinGames.Lumetra2;
+using Ondrel.Source;
+
+namespace Lumetra.Workshop.Robot;
+
+public sealed partial class RoomRobot
+{
+    private const int MostHintPresses = 40;
+
+    /// <summary>
+    /// Wins the room the way a stuck player would: presses the hint button, earns crystals by watching a video when it
+    /// has none, and does what the hint's pointer shows — a tap where it points, a drag where it slides — or waits
+    /// while a puzzle plays its own answer; until the room is won.
+    /// </summary>
+    public string? PlayByHints()
+    {
+        for (var press = 0; press < MostHintPresses; press++)
+        {
+            if (Won)
+                return null;
+            if (Lost)
+                return "the room was lost while following its hints";
+            if (Uncover() is { } covered)
+                return covered;
+            Hand.WaitUntil(
+                () => !MonoLevelHint.HintPlaying && boot.Scene.HintButton.button.IsInteractableNow,
+                Patience
+            );
+            if (TapButton(boot.Scene.HintButton.button, "hint") is { } problem)
+                return problem;
+            Hand.Wait(0.4f);
+            if (MonoUI.Default.panelCrystals.CurState == MonoPanel.State.Opened)
+            {
+                if (EarnCrystals() is { } noCrystals)
+                    return noCrystals;
+                continue;
+            }
+            if (Follow() is { } lost)
+                return lost;
+            if (Errors.FirstOrDefault() is { } error)
+                return "logged: " + error;
+        }
+        return Won ? null : $"still not won after {MostHintPresses} presses of the hint button";
+    }
+
+    /// <summary>
+    /// Closes, as a player would, the panels left open over the room: the topmost by its own close, back or continue
+    /// button, else by a tap on the shadow around it.
+    /// </summary>
+    private string? Uncover()
+    {
+        for (var tries = 0; tries < 4; tries++)
+        {
+            var top = MonoPanel.UpperShaded;
+            if (top == null || top == MonoUI.Default.panelLevelComplete || top == MonoUI.Default.panelLevelFailed)
+                return null;
+            var close = top
+                .GameObject.GetComponentsInChildren<Lumetra.Engine.Interface.Button>()
+                .FirstOrDefault(b =>
+                    b.IsInteractableNow
+                    && (string[])["Close", "Back", "Continue"] is var words
+                    && words.Any(w => b.GameObject.Name.Contains(w, StringComparison.OrdinalIgnoreCase))
+                );
+            if (close != null)
+                TapButton(close, "close");
+            else if (top.closeOnShadowClick)
+                Hand.Tap(new Vector2(60, 60));
+            else
+                return $"the {top.GameObject.Name} panel has no way to close it";
+            Hand.Wait(0.8f);
+        }
+        return MonoPanel.UpperShaded is { } still ? $"the {still.GameObject.Name} panel does not close" : null;
+    }
+
+    private string? WaitAWhile()
+    {
+        Hand.Wait(0.6f);
+        return null;
+    }
+
+    /// <summary>Watches a video to its end from the crystals panel.</summary>
+    private string? EarnCrystals()
+    {
+        var panel = boot.World.FindAll<MonoCrystalsPanel>().FirstOrDefault();
+        if (panel == null)
+            return "the crystals panel has no video button";
+        var before = DataGameMain.Default.TotalCrystals;
+        if (TapButton(panel.buttonRewardedVideo, "watch") is { } problem)
+            return problem;
+        return Hand.WaitUntil(() => DataGameMain.Default.TotalCrystals > before && !Covered(), Patience)
+            ? null
+            : "watching the video earned no crystals";
+    }
+
+    // An advert card or a closing panel over the room.
+    private bool Covered() => MonoUI.Default.panelCrystals.CurState == MonoPanel.State.Opened;
+
+    /// <summary>
+    /// Watches what the hint shows and does it: a tapping finger is tapped where it points once the view stands
+    /// still; a holding finger is followed along its slide and the same drag is made when it lets go.
+    /// </summary>
+    private string? Follow()
+    {
+        var camera = boot.World.MainCamera!.Transform;
+        var done = new HashSet<HintPointer>();
+        var slides = new Dictionary<HintPointer, List<Vector2>>();
+        var still = 0;
+        var lastX = camera.Position.X;
+        var acted = false;
+        string? problem = null;
+        Hand.WaitUntil(
+            () =>
+            {
+                still = MathF.Abs(camera.Position.X - lastX) < 0.0005f ? still + 1 : 0;
+                lastX = camera.Position.X;
+                var live = boot.World.FindAll<HintPointer>(includeInactive: false);
+                foreach (var pointer in live)
+                {
+                    if (done.Contains(pointer))
+                        continue;
+                    var p = pointer.Transform.Position2;
+                    if (!pointer.taps)
+                    {
+                        if (!slides.TryGetValue(pointer, out var trail))
+                            slides[pointer] = trail = [];
+                        if (trail.Count == 0 || Vector2.Distance(trail[^1], p) > 1f)
+                            trail.Add(p);
+                        continue;
+                    }
+                    if (still < 4)
+                        continue;
+                    done.Add(pointer);
+                    Hand.Tap(p);
+                    acted = true;
+                }
+                foreach (
+                    var (pointer, trail) in slides.Where(s => !live.Contains(s.Key) && !done.Contains(s.Key)).ToList()
+                )
+                {
+                    done.Add(pointer);
+                    if (trail.Count > 1)
+                        Hand.Drag(trail[0], trail[^1], steps: 20);
+                    acted = true;
+                }
+                if (Lost)
+                    problem = "the room was lost by doing what a hint showed";
+                return problem != null || (!MonoLevelHint.HintPlaying && live.Count == 0);
+            },
+            Patience * 4
+        );
+        // A puzzle that played its answer, or a room whose graph showed it, comes to rest before the next press.
+        Hand.Wait(acted ? 0.8f : 0.5f);
+        return problem;
+    }
+}

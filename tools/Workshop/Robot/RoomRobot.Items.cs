@@ -1,0 +1,52 @@
+using System.Numerics;
+using KavrinGames.Lumetra2;
+using Lumetra.Engine.Scene;
+
+namespace Lumetra.Workshop.Robot;
+
+public sealed partial class RoomRobot
+{
+    /// <summary>
+    /// Pages the strip to the item's cell, brings the receiver into view, and drags the cell's picture onto it. The
+    /// picture follows the finger from where the drag took hold, so the finger goes that much farther.
+    /// </summary>
+    public string? Use(string itemId, string receiverId)
+    {
+        if (Find(itemId) is not { } item)
+            return $"no object \"{itemId}\" in the room";
+        if (Find(receiverId) is not { } receiver)
+            return $"no object \"{receiverId}\" in the room";
+        var strip = MonoInventoryPanel.Default;
+        MonoInventoryPanelCell? Cell() =>
+            strip.cells.Find(c => ProcessorInventory.Default.ItemOf(c.containedItem)?.GameObject == item);
+        if (Cell() is not { } cell)
+            return $"\"{itemId}\" is not in the inventory";
+        var page = strip.cells.IndexOf(cell) / 2 + 1;
+        for (var turns = 0; strip.curPage != page && turns < strip.cells.Count; turns++)
+        {
+            var arrow = strip.curPage < page ? strip.buttonRight : strip.buttonLeft;
+            if (TapButton(arrow, "page") is { } problem)
+                return problem;
+            Hand.Wait(strip.scrollTime + 0.2f);
+        }
+        Vector2? to = null;
+        if (!Hand.WaitUntil(() => (to = Aim(receiver)) != null, Patience) || to is not { } target)
+            return $"\"{receiverId}\" never came into view";
+        if (Cell() is not { } held || Hand.ScreenPointOf(held.draggable.GameObject) is not { } from)
+            return $"\"{itemId}\" left the inventory";
+        const int steps = 12;
+        Hand.Drag(from, from + (target - from) * steps / (steps - 1), steps);
+        Hand.Wait(0.6f);
+        return null;
+    }
+
+    /// <summary>Closes the open close-up with its close button.</summary>
+    public string? ClosePopup()
+    {
+        if (ActorPopup.curActive == null)
+            return "no close-up is open";
+        var problem = TapButton(boot.Scene.ClosePopupButton, "close");
+        Hand.Wait(ActorPopup.animTime + 0.2f);
+        return problem;
+    }
+}
