@@ -1,4 +1,3 @@
-using Lumetra.Engine.Interface;
 using Lumetra.Engine.Visuals;
 using Ondrel.Source;
 
@@ -45,8 +44,7 @@ public sealed class TestStory
     }
 
     /// <summary>
-    /// Starts a game with this story: the notes listed in the diary, every picture key drawn as a small square, and
-    /// the shadow taking taps as the shared overlays make it.
+    /// Starts a game with this story: the notes listed in the diary, and every picture key drawn as a small square.
     /// </summary>
     public GameRig Start(
         int levels = 3,
@@ -64,24 +62,11 @@ public sealed class TestStory
                 data.diaryNotes = [.. Library.notes];
                 setup?.Invoke(data);
             },
-            settle: false,
-            beforeStart: WireShadow
+            settle: false
         );
         rooms?.Invoke(game.Rooms);
         if (settle)
             game.Seconds(2);
         return game;
-    }
-
-    /// <summary>The shadow's tap, as the shared overlays give it to the scene.</summary>
-    public static void WireShadow(GameScene scene)
-    {
-        var shadow = scene.UI.panelShadow.GameObject;
-        if (shadow.GetComponent<MonoPanelShadow>() != null)
-            return;
-        var overlay = shadow.AddComponent<MonoPanelShadow>();
-        overlay.imageShadow = shadow.GetComponent<Image>()!;
-        overlay.button = shadow.AddComponent<Button>();
-        overlay.button.TargetGraphic = overlay.imageShadow;
     }
 }
