@@ -70,6 +70,9 @@ public class RoomHintsTests
     public void In_room_028_the_hints_take_a_stone_down_out_of_place_back_up_before_the_order_goes_on()
     {
         using var game = RealRoom.Enter("028", crystals: 10);
+        // The ruins' opening dialog comes first: a tap anywhere moves it on, line by line.
+        for (var t = 0; t < 20 && game.Shows(game.UI.panelDialog); t++)
+            game.TapScreen(new(540, 1500)).Seconds(0.8f);
         game.TapObject("spiral").Seconds(0.6f).TapObject("wave").Seconds(0.6f);
         var level = game.Level!;
 

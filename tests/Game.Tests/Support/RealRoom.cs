@@ -21,6 +21,8 @@ public static class RealRoom
             }
         );
         LevelTemplates.Source = new RoomTemplates(new RealContent());
+        // The room names its opening dialog by name: the story is plugged as the game's own start would.
+        StoryData.Load(new RealContent(), new Lumetra.Engine.Content.ContentErrors());
         return game.EnterFirstLevel().Crystals(crystals);
     }
 

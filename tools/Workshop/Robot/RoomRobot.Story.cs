@@ -25,7 +25,7 @@ public sealed partial class RoomRobot
             return true;
         }
         if (MonoPanelDialog.CurDialog == null)
-            return false;
+            return MonoUI.Default.panelDialog.CurState == MonoPanel.State.Opened;
         if (
             MonoPanelDialog.IsLineShown
             && MonoPanelShadow.Default is { } shadow

@@ -55,7 +55,7 @@ public static class CheckVerb
     {
         var errors = new ContentErrors();
         // Rooms name the story's dialogs and notes: the story loaded with game.yaml outlives the statics' clearing.
-        var story = StoryLibrary.Default;
+        var story = StoryLibrary.Default ?? StoryData.Load(content, new ContentErrors());
         GameShutdown.ClearStatics();
         StoryLibrary.Plug(story);
         using var world = new World();

@@ -39,6 +39,7 @@ public sealed partial class MonoDiary : CachedBehaviour
         buttonBack.OnClick += HandleButtonBackClick;
         buttonClose.OnClick.AddListener(() => MonoUI.Default.panelDiary.ClosePanel());
         SetupPages();
+        MonoLevelController.OnLevelLoaded += _ => WakeInputs();
         foreach (var data in DataGameMain.Default.diaryNotes)
         {
             var entry = World.Spawner.Spawn(prefabNote, notesHolder);
@@ -103,7 +104,15 @@ public sealed partial class MonoDiary : CachedBehaviour
         UpdateView();
     }
 
-    // Leaving play switches every input off, this one too: the reading view switches it back on with itself.
+    // Leaving a level's play switches every input off, the diary's too: the next level wakes them again.
+    private void WakeInputs()
+    {
+        buttonBack.Interactable = true;
+        foreach (var note in notes)
+            note.button.Interactable = true;
+    }
+
+    // The reading view switches the back button on with itself, whatever switched it off before.
     private void ShowReading(bool on)
     {
         reading = on;
