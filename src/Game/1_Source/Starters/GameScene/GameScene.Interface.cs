@@ -40,6 +40,7 @@ public sealed partial class GameScene
         ui.panelPauseMenu.closeOnShadowClick = true;
         BuildHintEffects(data);
         BuildOverlays(ui);
+        BuildTutorials(ui);
         return root;
     }
 
