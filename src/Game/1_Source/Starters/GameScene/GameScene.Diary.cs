@@ -55,6 +55,10 @@ public sealed partial class GameScene
         Diary.noteContent = StoryKit.Label(t, "Note Text", 44, StoryKit.Brown, 30, -80, 740, 1120);
         Diary.noteContent.Align = TextAlign.Left;
         Diary.noteContent.VerticalAlign = TextVerticalAlign.Top;
+        Diary.readingDecor =
+        [
+            StoryKit.Picture(t, "Doodle", StoryKit.Story + "diary-doodle", 250, -600, 240, 260).GameObject,
+        ];
         var back = StoryKit.Picture(t, "Back", StoryKit.Story + "diary-back", -400, 640, 130, 130);
         back.RaycastTarget = true;
         Diary.buttonBack = back.GameObject.AddComponent<MonoInteractable>();

@@ -1,3 +1,4 @@
+using Lumetra.Engine.Visuals;
 using Ondrel.Source;
 
 namespace KavrinGames.Lumetra2;
@@ -14,6 +15,14 @@ public sealed partial class GameScene
     private void BuildTutorials(MonoUI ui)
     {
         ui.panelText.fading = true;
+        // The tutorials speak from a card of paper in the middle of the screen, in ink.
+        var card = StoryKit.Picture(ui.panelText.Transform, "Card", StoryKit.Story + "dialog-frame", 0, 0, 990, 420);
+        card.DrawMode = SpriteDrawMode.Sliced;
+        card.Rect.SizeDelta = new System.Numerics.Vector2(1000, 560);
+        card.Transform.SetAsFirstSibling();
+        TextOverlay.text.Color = StoryKit.Ink;
+        TextOverlay.text.FontSize = 54;
+        TextOverlay.text.Rect.SizeDelta = new System.Numerics.Vector2(780, 400);
         var holder = World.Build("Tutorials", ui.Transform);
         TutorialFreeHint = holder.AddComponent<MonoTutorialFreeHint>();
         TutorialFreeHint.guid = ComponentGUID.Parse(TutorialFreeHintId);

@@ -57,7 +57,7 @@ public class MonoDiaryTests
 
         TapEntry(Open(game), "page");
         Assert.True(Diary.IsReading);
-        Assert.Equal("page_Content", Diary.noteContent.Value);
+        Assert.Equal("page_Content", Lumetra.Engine.Interface.RichText.Strip(Diary.noteContent.Value));
         Assert.True(ProcessorSaveLoad.Load(page.SaveKeyIsReaded, false));
         TapBack(game);
 
