@@ -41,6 +41,9 @@ public sealed partial class GameScene
             StoryKit.Picture(t, "Likeness", StoryKit.Story + "diary-sketch", 0, 470, 340, 360).GameObject,
             StoryKit.Picture(t, "Divider", StoryKit.Story + "diary-divider", 0, 250, 620, 50).GameObject,
         ];
+        var empty = StoryKit.Label(t, "No Pages", 44, StoryKit.Faded, 0, 60, 700, 200);
+        empty.Value = Terms.Translate(MonoDiary.TermEmpty);
+        Diary.emptyNote = empty.GameObject;
         var holder = UiKit.Box(t, "Notes", 0, -220, 800, 900);
         var list = holder.GameObject.AddComponent<LayoutGroup>();
         list.Spacing = 12;
