@@ -16,6 +16,7 @@ public class MonoLevelHintItemsTests
         );
         var room = ItemRoom.Start(yaml);
         room.Game.Data.highlightHintTime = HintRoom.Highlight;
+        room.Game.SeenFreeHintMessage();
         room.Game.Crystals(10);
         return room;
     }

@@ -99,6 +99,33 @@ public class StoryDataTests
     }
 
     [Fact]
+    public void A_room_graph_unlocks_a_page_named_by_one_word()
+    {
+        using var world = Worlds.WithDeferred();
+        _ = new Ondrel.Source.ProcessorSaveLoad();
+        var content = Story();
+        var story = StoryData.Load(content, new ContentErrors());
+        content.Files["rooms/001/art.svg"] =
+            """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 1920 1920"><g id="door"><rect width="200" height="400"/></g></svg>""";
+        content.Files["rooms/001/room.yaml"] = """
+            MonoLevelController: { guid: ab12 }
+            graph:
+              - on: start
+                do: [level.UnlockNote: DiaryTwo]
+            """;
+        var errors = new ContentErrors();
+        var room = new RoomBuilder(world, content).Build("rooms/001", world.CreateObject("holder").Transform, errors);
+        Assert.Empty(errors.Lines);
+
+        world.Awaken(room!);
+        world.Framework.Launch(room!);
+        world.Frames(1);
+
+        Assert.True(story.Note("DiaryTwo").IsUnlocked);
+        Assert.False(story.Note("DiaryOne").IsUnlocked);
+    }
+
+    [Fact]
     public void A_room_names_its_dialogs_and_notes_by_one_word_and_a_misspelt_one_is_told_with_the_right_one()
     {
         using var world = Worlds.WithDeferred();

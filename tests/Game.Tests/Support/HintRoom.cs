@@ -21,7 +21,9 @@ public sealed class HintRoom
 
     /// <summary>A game whose settings give the pointers their time, as content does.</summary>
     public static GameRig Game(int levels = 3, Action<GameScene>? beforeStart = null) =>
-        GameRig.Start(levels, setup: d => d.highlightHintTime = Highlight, beforeStart: beforeStart);
+        GameRig
+            .Start(levels, setup: d => d.highlightHintTime = Highlight, beforeStart: beforeStart)
+            .SeenFreeHintMessage();
 
     public GameObject Root { get; private set; } = null!;
     public MonoInteractable Lamp { get; private set; } = null!;

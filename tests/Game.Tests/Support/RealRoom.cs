@@ -18,12 +18,11 @@ public static class RealRoom
             {
                 d.highlightHintTime = HintRoom.Highlight;
                 d.levels.Add(new DataGameMain.Level("rooms/" + number, guid));
+                d.diaryNotes = [.. StoryData.Load(new RealContent(), new Lumetra.Engine.Content.ContentErrors()).notes];
             }
         );
         LevelTemplates.Source = new RoomTemplates(new RealContent());
-        // The room names its opening dialog by name: the story is plugged as the game's own start would.
-        StoryData.Load(new RealContent(), new Lumetra.Engine.Content.ContentErrors());
-        return game.EnterFirstLevel().Crystals(crystals);
+        return game.SeenFreeHintMessage().Tap(game.Scene.StartButton).ReadThroughStory().Seconds(1).Crystals(crystals);
     }
 
     private static string GuidOf(string number)

@@ -30,6 +30,8 @@ public sealed partial class RoomRobot
             if (TapButton(boot.Scene.HintButton.button, "hint") is { } problem)
                 return problem;
             Hand.Wait(0.4f);
+            if (ReadTutorial() is { } unread)
+                return unread;
             if (MonoUI.Default.panelCrystals.CurState == MonoPanel.State.Opened)
             {
                 if (EarnCrystals() is { } noCrystals)

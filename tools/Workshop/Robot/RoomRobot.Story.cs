@@ -34,4 +34,21 @@ public sealed partial class RoomRobot
             Hand.Tap(middle);
         return true;
     }
+
+    /// <summary>
+    /// Reads a tutorial's message away as a player does: taps on the screen until it closes, since it takes no tap
+    /// in its first second. Null when no message was up or it closed.
+    /// </summary>
+    private string? ReadTutorial()
+    {
+        var middle = new Vector2(Screen.Width / 2f, Screen.Height / 2f);
+        for (var taps = 0; taps < 20 && MonoUI.Default.panelText.CurState == MonoPanel.State.Opened; taps++)
+        {
+            Hand.Wait(0.5f);
+            Hand.Tap(middle);
+        }
+        return MonoUI.Default.panelText.CurState == MonoPanel.State.Opened
+            ? "the tutorial's message never closed"
+            : null;
+    }
 }

@@ -13,6 +13,7 @@ public sealed partial class GameScene
     {
         var t = panel.Transform;
         Comics = panel.GameObject.AddComponent<MonoPanelComics>();
+        StoryKit.Picture(t, "Night", "interface/comics.svg#comics-backdrop", 0, 0, 1080, 1920);
         Comics.image = StoryKit.Picture(t, "Picture", "interface/comics.svg#comics-lanterns", 0, 300, 990, 1030);
         Comics.image.Sprite = null;
         StoryKit.Picture(t, "Divider", StoryKit.Story + "diary-divider", 0, -250, 620, 50);

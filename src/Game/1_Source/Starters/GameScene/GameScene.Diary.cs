@@ -41,6 +41,9 @@ public sealed partial class GameScene
             StoryKit.Picture(t, "Likeness", StoryKit.Story + "diary-sketch", 0, 470, 340, 360).GameObject,
             StoryKit.Picture(t, "Divider", StoryKit.Story + "diary-divider", 0, 250, 620, 50).GameObject,
         ];
+        var empty = StoryKit.Label(t, "No Pages", 44, StoryKit.Faded, 0, 60, 700, 200);
+        empty.Value = Terms.Translate(MonoDiary.TermEmpty);
+        Diary.emptyNote = empty.GameObject;
         var holder = UiKit.Box(t, "Notes", 0, -220, 800, 900);
         var list = holder.GameObject.AddComponent<LayoutGroup>();
         list.Spacing = 12;
@@ -55,6 +58,10 @@ public sealed partial class GameScene
         Diary.noteContent = StoryKit.Label(t, "Note Text", 44, StoryKit.Brown, 30, -80, 740, 1120);
         Diary.noteContent.Align = TextAlign.Left;
         Diary.noteContent.VerticalAlign = TextVerticalAlign.Top;
+        Diary.readingDecor =
+        [
+            StoryKit.Picture(t, "Doodle", StoryKit.Story + "diary-doodle", 250, -600, 240, 260).GameObject,
+        ];
         var back = StoryKit.Picture(t, "Back", StoryKit.Story + "diary-back", -400, 640, 130, 130);
         back.RaycastTarget = true;
         Diary.buttonBack = back.GameObject.AddComponent<MonoInteractable>();

@@ -42,6 +42,7 @@ public sealed partial class GameScene
         ui.panelDiary.closeOnShadowClick = true;
         BuildHintEffects(data);
         BuildOverlays(ui);
+        BuildTutorials(ui);
         return root;
     }
 

@@ -33,11 +33,16 @@ public class MonoDiaryTests
         var story = new TestStory();
         var (a, b, c) = (story.Note("a"), story.Note("b"), story.Note("c"));
         using var game = story.Start().EnterFirstLevel();
+        Open(game);
         Assert.Empty(Listed());
+        Assert.True(Diary.emptyNote!.ActiveSelf);
+        game.UI.panelDiary.ClosePanel();
+        game.Seconds(1.5f);
 
         c.IsUnlocked = true;
         Open(game);
         Assert.Equal(["c"], Listed());
+        Assert.False(Diary.emptyNote.ActiveSelf);
 
         a.IsUnlocked = true;
         game.Frames(1);
@@ -57,7 +62,7 @@ public class MonoDiaryTests
 
         TapEntry(Open(game), "page");
         Assert.True(Diary.IsReading);
-        Assert.Equal("page_Content", Diary.noteContent.Value);
+        Assert.Equal("page_Content", Lumetra.Engine.Interface.RichText.Strip(Diary.noteContent.Value));
         Assert.True(ProcessorSaveLoad.Load(page.SaveKeyIsReaded, false));
         TapBack(game);
 

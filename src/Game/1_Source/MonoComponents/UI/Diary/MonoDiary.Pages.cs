@@ -1,4 +1,5 @@
 using Lumetra.Engine.Interface;
+using Lumetra.Engine.Scene;
 using Lumetra.Engine.Visuals;
 
 namespace KavrinGames.Lumetra2;
@@ -18,6 +19,11 @@ public sealed partial class MonoDiary
 
     /// <summary>Entries on one page of the list; the story's notes would not fit on one.</summary>
     public int pageSize = 8;
+
+    public const string TermEmpty = "Diary_Empty";
+
+    /// <summary>Shown on the list while no page has been found.</summary>
+    public GameObject? emptyNote;
 
     public Button? buttonPrevPage;
     public Button? buttonNextPage;
@@ -55,6 +61,7 @@ public sealed partial class MonoDiary
                 shown++;
             note.button.GameObject.SetActive(onPage && !reading);
         }
+        emptyNote?.SetActive(shown == 0 && !reading);
         var paged = PageCount > 1 && !reading;
         if (buttonPrevPage != null)
         {

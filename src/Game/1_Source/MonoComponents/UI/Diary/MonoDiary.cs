@@ -25,6 +25,9 @@ public sealed partial class MonoDiary : CachedBehaviour
     /// <summary>What stands with the list and goes with it in the reading view: the page's heading, its drawing.</summary>
     public List<GameObject> listDecor = [];
 
+    /// <summary>What stands with a note in the reading view only: a drawing in the margin.</summary>
+    public List<GameObject> readingDecor = [];
+
     public readonly List<Note> notes = [];
 
     private bool reading;
@@ -93,7 +96,8 @@ public sealed partial class MonoDiary : CachedBehaviour
         data.IsReaded = true;
         audioOnNoteOpen?.Play(ProcessorSoundPool.PoolLevel.Global);
         noteHeader.Value = data.Title;
-        noteContent.Value = data.Content;
+        // Oriel's own hand, slanted.
+        noteContent.Value = "<i>" + data.Content + "</i>";
         ShowReading(true);
     }
 
@@ -123,6 +127,8 @@ public sealed partial class MonoDiary : CachedBehaviour
             buttonBack.Interactable = true;
         foreach (var decor in listDecor)
             decor.SetActive(!on);
+        foreach (var decor in readingDecor)
+            decor.SetActive(on);
         ShowPage();
     }
 }
