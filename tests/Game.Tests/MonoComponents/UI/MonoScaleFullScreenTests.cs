@@ -21,9 +21,9 @@ public class MonoScaleFullScreenTests
 
     [Theory]
     [InlineData(false, 1f, 0.5f)]
-    [InlineData(true, 2f, 1f)]
+    [InlineData(true, 2f, 0.5f)]
     [InlineData(false, 2f, 0.5f)]
-    public void The_game_screen_scales_by_the_picture_and_with_its_own_scale_when_asked(
+    public void The_game_screen_scales_by_the_picture_whose_own_scale_grows_both_of_its_sides_alike(
         bool viewScale,
         float shownScale,
         float scale

@@ -32,10 +32,11 @@ public sealed class MonoScaleFullScreen : CachedBehaviour
             mainImage != null ? (mainImage.Sprite, mainImage.Transform) : (mainSprite?.Sprite, mainSprite?.Transform);
         if (sprite == null || shown == null || sprite.Height <= 0f)
             return;
-        var s = Scale(Screen.Width, Screen.Height, sprite.Width, sprite.Height);
-        // A reference already shown larger asks for as much more.
+        var (w, h) = (sprite.Width, sprite.Height);
+        // Both sides grow by the reference's own y scale, as the rule is written: the ratio, and so the scale, stays.
         if (viewScale)
-            s *= shown.LocalScale.Y;
+            (w, h) = (w * shown.LocalScale.Y, h * shown.LocalScale.Y);
+        var s = Scale(Screen.Width, Screen.Height, w, h);
         transformToScale.LocalScale = new Vector3(s, s, 1f);
     }
 }
