@@ -59,7 +59,10 @@ public sealed class ScratchContent : IDisposable
 public class CheckVerbTests
 {
     private const string Room = """
-        MonoLevelController: { guid: 0123456789abcdef0123456789abcdef }
+        MonoLevelController:
+          guid: 0123456789abcdef0123456789abcdef
+          hints:
+            - { guid: 00000000000000000000000000000001, hint: { type: Click, objectToClick: door } }
         objects:
           door: { button: [door-shut, door-open] }
         graph:
@@ -84,9 +87,17 @@ public class CheckVerbTests
         Assert.Contains(
             scratch.Check().Lines,
             l =>
-                l.StartsWith("content/rooms/001/room.yaml:7:", StringComparison.Ordinal)
+                l.StartsWith("content/rooms/001/room.yaml:10:", StringComparison.Ordinal)
                 && l.Contains("did you mean \"door\"")
         );
+    }
+
+    [Fact]
+    public void A_room_without_hints_fails()
+    {
+        var bare = string.Join('\n', Room.Split('\n').Where(l => !l.Contains("hint", StringComparison.Ordinal)));
+        using var scratch = new ScratchContent(bare);
+        Assert.Contains(scratch.Check().Lines, l => l.Contains("the room has no hints"));
     }
 
     [Fact]

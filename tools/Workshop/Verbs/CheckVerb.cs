@@ -68,6 +68,7 @@ public static class CheckVerb
         var level = data.levels.FirstOrDefault(l => l.path == path);
         var yaml = new SourceMark($"content/{path}/room.yaml", 1, 1);
         RoomRules.TapTargets(root, path, errors);
+        RoomRules.Hints(root, path, errors);
         if (guid is null or "")
             errors.Add(yaml, "the room has no MonoLevelController with a guid");
         else if (level != null && level.guid != guid)

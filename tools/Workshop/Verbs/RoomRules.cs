@@ -31,6 +31,33 @@ public static class RoomRules
         }
     }
 
+    /// <summary>A room's hints must lead somewhere: an empty list leaves a stuck player with nothing.</summary>
+    public static void Hints(GameObject root, string path, ContentErrors errors)
+    {
+        var at = new SourceMark($"content/{path}/room.yaml", 1, 1);
+        if (root.GetComponent<MonoLevelController>() is not { } level)
+            return;
+        if (level.hints.Count == 0)
+            errors.Add(at, "the room has no hints: a stuck player would get nothing from the hint button");
+        foreach (var hint in root.GetComponentsInChildren<MonoLevelHint>(includeInactive: true))
+        {
+            if (hint.type == MonoLevelHint.Type.Solve && hint.obstacle is { } obstacle && !Replays(obstacle.GetType()))
+                errors.Add(
+                    at,
+                    $"the Solve hint \"{hint.GameObject.Name}\" is aimed at {obstacle.GetType().Name}, which can neither replay nor show its solution"
+                );
+        }
+    }
+
+    /// <summary>Whether a puzzle class plays its solution as a hint or shows it: it has its own replay or hint hook.</summary>
+    private static bool Replays(Type puzzle)
+    {
+        const System.Reflection.BindingFlags flags =
+            System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic;
+        return puzzle.GetMethod("Solve", flags, Type.EmptyTypes)?.DeclaringType != typeof(ActorObstacle)
+            || puzzle.GetMethod("HandleHintUsed", flags, Type.EmptyTypes)?.DeclaringType != typeof(ActorObstacle);
+    }
+
     /// <summary>Identities are for ever and each names one thing: the same one twice, in any two places, is a mistake.</summary>
     public sealed class Identities
     {
