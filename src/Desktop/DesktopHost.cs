@@ -77,6 +77,16 @@ public sealed unsafe class DesktopHost
             Console.Error.WriteLine($"Lumetra: cannot open {url} ({SDL_GetError()})");
     }
 
+    /// <summary>Draws the icon's drawing into the open window's icon; nothing happens before the window opens.</summary>
+    public void SetWindowIcon(string? svgText)
+    {
+        if (window == null)
+            return;
+        using var icon = WindowIcon.Render(svgText);
+        if (icon != null && !WindowIcon.Apply(window.Handle, icon))
+            Console.Error.WriteLine($"Lumetra: no window icon ({SDL_GetError()})");
+    }
+
     /// <summary>Ends the loop after the frame in progress.</summary>
     public void RequestQuit() => quitRequested = true;
 
@@ -156,7 +166,7 @@ public sealed unsafe class DesktopHost
             while (Pointer.TryTake(out var e))
                 world.Pointer.Enqueue(e);
             world.Step((float)seconds);
-            speaker.Feed(world.Audio.Playing, seconds);
+            speaker.Publish(world.Audio.Playing);
             Draw(window.Surface, drawer, box, size.Width, size.Height);
             Pace(window, period, now);
         }

@@ -1,5 +1,6 @@
 using Lumetra.Desktop;
 using Lumetra.Desktop.Composition;
+using Lumetra.Desktop.Screen;
 
 return DesktopHost.Run(
     args,
@@ -8,6 +9,8 @@ return DesktopHost.Run(
         var content =
             ContentLocator.Find()
             ?? throw new DirectoryNotFoundException("the game's content folder is missing beside the program");
+        var icon = Path.Combine(content, WindowIcon.Drawing);
+        host.SetWindowIcon(File.Exists(icon) ? File.ReadAllText(icon) : null);
         var world = host.WorldOptions();
         var boot = GameBoot.Start(
             new BootOptions
@@ -19,6 +22,7 @@ return DesktopHost.Run(
                 WallClock = world.WallClock,
                 OpenLink = world.OpenLink,
                 SystemLanguage = world.SystemLanguage,
+                WarmSounds = true,
             }
         );
         return (boot.World, new GameDrawer(boot));

@@ -3,7 +3,7 @@ using Lumetra.Workshop.Verbs;
 
 namespace Lumetra.Workshop;
 
-/// <summary>The tools for the people who make the game: check, play, shot and open.</summary>
+/// <summary>The tools for the people who make the game: check, play, shot, open and sounds.</summary>
 public static class Workshop
 {
     private const string Usage = """
@@ -13,6 +13,7 @@ public static class Workshop
                                                   a robot plays each room by pointer
           shot ROOMS|screens --out DIR            pictures of each room, or of every screen
           open ROOM                               the real window, in that room, on a scratch save
+          sounds [NAMES] [--out DIR]              every sound (or those whose names begin so) measured, and pictured
         ROOMS is all, a number such as 43, or a range such as 1-10.
         """;
 
@@ -45,6 +46,7 @@ public static class Workshop
             "play" => PlayVerb.Run(content, options),
             "shot" => ShotVerb.Run(content, options),
             "open" => OpenVerb.Run(content, options),
+            "sounds" => SoundsVerb.Run(content, options),
             _ => UnknownVerb(args[0]),
         };
     }

@@ -1,25 +1,38 @@
 using Lumetra.Engine.Audio;
 using Lumetra.Media.Sound;
+using Lumetra.Media.Sound.Analysis;
 using SDL;
 using static SDL.SDL3;
 
 namespace Lumetra.Desktop.Audio;
 
 /// <summary>
-/// The speakers: each frame, the world's playing sources mixed for the real time that has passed, kept a little
-/// ahead of the device so that it neither starves nor lags. With no device it stays silent and the world plays on.
+/// The speakers. Each frame the game's thread hands over what its sources play; a thread of the speakers' own
+/// mixes from the last it was given and keeps the device a little ahead, so that a long frame (a room being
+/// loaded) leaves the music playing on instead of starving the device. With no device it stays silent and the
+/// world plays on.
 /// </summary>
-internal sealed unsafe class SpeakerOutput : IDisposable
+public sealed unsafe class SpeakerOutput : IDisposable
 {
     public const int Rate = AudioClip.DefaultRate;
-    private const int LeastQueued = Rate * 60 / 1000;
-    private const int MostQueued = Rate * 100 / 1000;
+
+    /// <summary>
+    /// How much is kept queued for the device: enough to ride out a pause of the runtime's collector, which holds
+    /// up the mixing thread but not the device's own, and little enough that a tap is heard at once.
+    /// </summary>
+    public const int Ahead = Rate * 50 / 1000;
+
+    private const int WakeMilliseconds = 4;
 
     private readonly SDL_AudioStream* stream;
     private readonly SourceMixer mixer = new(Rate);
-    private readonly float[] buffer = new float[MostQueued];
-    private double owed; // the fraction of a sample that the last frame left over
-    private int fed;
+    private readonly List<SourceState> taking = [];
+    private readonly ManualResetEventSlim stopping = new();
+    private readonly float[] buffer = new float[Ahead];
+    private volatile SourceState[] published = [];
+    private Thread? feeder;
+    private bool initialised;
+    private long mixed;
 
     private SpeakerOutput(SDL_AudioStream* stream) => this.stream = stream;
 
@@ -27,6 +40,12 @@ internal sealed unsafe class SpeakerOutput : IDisposable
 
     /// <summary>The driver in use, or why there is no sound.</summary>
     public string Description { get; private init; } = "";
+
+    /// <summary>How many samples have been mixed for the device so far.</summary>
+    public long Mixed => Interlocked.Read(ref mixed);
+
+    /// <summary>The loudest sample mixed so far, to tell sound from silence.</summary>
+    public float Loudest { get; private set; }
 
     public static SpeakerOutput Open()
     {
@@ -40,34 +59,76 @@ internal sealed unsafe class SpeakerOutput : IDisposable
         };
         var stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &spec, null, 0);
         if (stream == null)
-            return new SpeakerOutput(null) { Description = $"no sound ({SDL_GetError()})" };
-        return new SpeakerOutput(stream) { Description = $"sound through {SDL_GetCurrentAudioDriver()}" };
+            return new SpeakerOutput(null) { Description = $"no sound ({SDL_GetError()})", initialised = true };
+        var speaker = new SpeakerOutput(stream)
+        {
+            Description = $"sound through {SDL_GetCurrentAudioDriver()}",
+            initialised = true,
+        };
+        speaker.Fill();
+        SDL_ResumeAudioStreamDevice(stream);
+        speaker.feeder = new Thread(speaker.Feed)
+        {
+            IsBackground = true,
+            Name = "Speakers",
+            Priority = ThreadPriority.AboveNormal,
+        };
+        speaker.feeder.Start();
+        return speaker;
     }
 
-    /// <summary>Queues the next stretch of sound: as much as the frame took, within the queue's bounds.</summary>
-    public void Feed(IReadOnlyList<AudioSource> playing, double seconds)
+    /// <summary>Hands the speakers what the sources play now; called on the game's thread once a frame.</summary>
+    public void Publish(IReadOnlyList<AudioSource> playing)
     {
         if (stream == null)
             return;
-        // The device waits out the first frames, which are slow with first-time work, so that it cannot starve.
-        if (++fed == 3)
-            SDL_ResumeAudioStreamDevice(stream);
+        SourceState.Take(playing, taking);
+        published = [.. taking];
+    }
+
+    private void Feed()
+    {
+        while (!stopping.Wait(WakeMilliseconds))
+        {
+            try
+            {
+                Fill();
+            }
+            catch (Exception e)
+            {
+                // What cannot be mixed is not heard; the game plays on.
+                Console.Error.WriteLine($"Lumetra: sound mixing stopped ({e.Message})");
+                return;
+            }
+        }
+    }
+
+    /// <summary>Tops the device's queue up to what is kept ahead.</summary>
+    private void Fill()
+    {
         var queued = Math.Max(0, SDL_GetAudioStreamQueued(stream)) / sizeof(float);
-        owed += seconds * Rate;
-        var wanted = (int)owed;
-        owed -= wanted;
-        var count = Math.Clamp(wanted, LeastQueued - queued, MostQueued - queued);
+        var count = Ahead - queued;
         if (count <= 0)
             return;
         var span = buffer.AsSpan(0, count);
-        mixer.Mix(playing, span);
+        mixer.Mix(published, span);
+        Loudest = Math.Max(Loudest, SoundMeasure.Peak(span));
         fixed (float* data = span)
             SDL_PutAudioStreamData(stream, (IntPtr)data, count * sizeof(float));
+        Interlocked.Add(ref mixed, count);
     }
 
     public void Dispose()
     {
+        if (stopping.IsSet)
+            return;
+        stopping.Set();
+        feeder?.Join();
+        feeder = null;
         if (stream != null)
             SDL_DestroyAudioStream(stream);
+        if (initialised)
+            SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+        initialised = false;
     }
 }

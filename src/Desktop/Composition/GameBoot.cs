@@ -1,5 +1,6 @@
 using KavrinGames.Lumetra2;
 using KavrinGames.Lumetra2.Rooms;
+using Lumetra.Desktop.Audio;
 using Lumetra.Engine;
 using Lumetra.Engine.Content;
 using Lumetra.Engine.Hosting;
@@ -23,6 +24,9 @@ public sealed record BootOptions
 
     /// <summary>The system's language as a culture name; the game starts in it when it has it.</summary>
     public string SystemLanguage { get; init; } = "en";
+
+    /// <summary>Renders every sound at start, off the game's thread, the music first heard first: for a player's run.</summary>
+    public bool WarmSounds { get; init; }
 }
 
 /// <summary>Puts a game together: the world, the content with its drawings and sounds, the level list, the game scene.</summary>
@@ -48,7 +52,7 @@ public sealed class GameBoot : IDisposable
     public static GameBoot Start(BootOptions options)
     {
         GameShutdown.ClearStatics();
-        var content = OpenContent(options.ContentFolder);
+        var content = OpenContent(options.ContentFolder, out var sounds);
         var errors = new ContentErrors();
         var texts = TextTable.Read(content.ReadText, errors);
         var world = new World(
@@ -79,13 +83,17 @@ public sealed class GameBoot : IDisposable
             GC.Collect();
         };
         var scene = GameScene.Build(world, data);
+        if (options.WarmSounds)
+            sounds.Warm(MusicOrder.FirstHeard(data, content.ReadText));
         return new GameBoot(world, content, data, scene, errors);
     }
 
     /// <summary>The content folder with its drawings and its sounds, which are rendered when first played.</summary>
-    public static DiskContent OpenContent(string folder)
+    public static DiskContent OpenContent(string folder) => OpenContent(folder, out _);
+
+    private static DiskContent OpenContent(string folder, out SoundLibrary sounds)
     {
-        var sounds = SoundLibrary.Load(Path.Combine(folder, "sounds"));
+        var library = sounds = SoundLibrary.Load(Path.Combine(folder, "sounds"));
         var art = new ArtLibrary(path =>
         {
             var full = Path.Combine(folder, path);
@@ -94,8 +102,8 @@ public sealed class GameBoot : IDisposable
         return new DiskContent(
             folder,
             art,
-            name => sounds.TryFind(name, out var clip) ? clip : null,
-            () => sounds.Names
+            name => library.TryFind(name, out var clip) ? clip : null,
+            () => library.Names
         );
     }
 

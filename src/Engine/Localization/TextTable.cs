@@ -13,13 +13,16 @@ public sealed class TextTable
 
     private readonly Dictionary<string, Dictionary<string, string>> terms;
     private readonly Dictionary<string, Dictionary<string, string>> reverse = [];
+    private readonly Dictionary<(string Language, string Term), SourceMark> marks;
 
     public TextTable(
         IReadOnlyList<Language> languages,
-        IReadOnlyDictionary<string, IReadOnlyDictionary<string, string>> terms
+        IReadOnlyDictionary<string, IReadOnlyDictionary<string, string>> terms,
+        IReadOnlyDictionary<(string Language, string Term), SourceMark>? marks = null
     )
     {
         Languages = languages;
+        this.marks = marks?.ToDictionary() ?? [];
         this.terms = terms.ToDictionary(p => p.Key, p => new Dictionary<string, string>(p.Value));
         foreach (var (language, texts) in this.terms)
         {
@@ -51,6 +54,10 @@ public sealed class TextTable
     /// <summary>The terms of a language, none for a language that has no file.</summary>
     public IReadOnlyCollection<string> TermsOf(string language) =>
         terms.TryGetValue(language, out var texts) ? texts.Keys : [];
+
+    /// <summary>Where a term of a language was written, for messages; null when it was not read from a file.</summary>
+    public SourceMark? MarkOf(string language, string term) =>
+        marks.TryGetValue((language, term), out var m) ? m : null;
 
     /// <summary>The first term whose text in the language is exactly this; null when none is.</summary>
     public string? TermOf(string language, string text) =>
@@ -89,7 +96,8 @@ public sealed class TextTable
         }
         if (all.TryGetValue(Fallback, out var english))
             CompareWithEnglish(english, all, marks, errors);
-        return new TextTable(languages, all);
+        var written = marks.SelectMany(l => l.Value.Select(t => KeyValuePair.Create((l.Key, t.Key), t.Value)));
+        return new TextTable(languages, all, written.ToDictionary());
     }
 
     private static List<Language> ReadList(Func<string, string?> read, ContentErrors errors)

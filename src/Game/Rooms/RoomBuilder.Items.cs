@@ -16,11 +16,11 @@ public sealed partial class RoomBuilder
         private readonly List<GameObject> popups = [];
 
         /// <summary>The groups that the item presets name: an item's strip picture and a close-up's views.</summary>
-        private static IEnumerable<(string Preset, YamlScalar Group)> ItemGroups(YamlMap spec)
+        private static IEnumerable<(string Preset, YamlScalar Group)> ItemGroups(YamlMap entry)
         {
-            if (spec["item"] is YamlMap { } item && item["inventoryView"] is YamlScalar icon)
+            if (entry["item"] is YamlMap { } item && item["inventoryView"] is YamlScalar icon)
                 yield return ("item", icon);
-            if (spec["popup"] is YamlList views)
+            if (entry["popup"] is YamlList views)
             {
                 foreach (var v in views.Items.OfType<YamlScalar>())
                     yield return ("popup", v);
@@ -28,13 +28,13 @@ public sealed partial class RoomBuilder
         }
 
         /// <summary>Makes the room's items, receivers and close-ups; run before the views, which join their actor's view.</summary>
-        private void ItemPresets(GameObject obj, string id, YamlMap spec)
+        private void ItemPresets(GameObject obj, string id, YamlMap entry)
         {
-            if (spec["item"] is { } item)
+            if (entry["item"] is { } item)
                 Item(obj, id, item);
-            if (spec["receiver"] is { } receiver)
+            if (entry["receiver"] is { } receiver)
                 Receiver(obj, id, receiver);
-            if (spec["popup"] is { } popup)
+            if (entry["popup"] is { } popup)
                 Popup(obj, id, popup);
         }
 

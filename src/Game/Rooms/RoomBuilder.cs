@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Reflection;
 using Lumetra.Engine;
+using Lumetra.Engine.Audio;
 using Lumetra.Engine.Content;
 using Lumetra.Engine.Graphs;
 using Lumetra.Engine.Scene;
@@ -196,7 +197,12 @@ public sealed partial class RoomBuilder(World world, IContent content, Component
         private void AddGraph()
         {
             var runner = Root!.AddComponent<GraphRunner>();
-            var context = new GraphContext(objects, Root) { Play = content.Play, Assets = content.Assets };
+            var context = new GraphContext(objects, Root)
+            {
+                Play = content.Play,
+                Assets = content.Assets,
+                Sounds = content.Assets.Names(typeof(AudioClip)).ToHashSet(),
+            };
             var graph = GraphLoader.Load(yaml["graph"], context, errors);
             var holder = world.Build("graph", Root.Transform);
             var starter = holder.AddComponent<RoomGraph>();

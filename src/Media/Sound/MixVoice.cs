@@ -3,14 +3,14 @@ using Lumetra.Engine.Audio;
 namespace Lumetra.Media.Sound;
 
 /// <summary>One sound that the mixer is playing: its clip, its own cursor and its volume on the way to a target.</summary>
-internal sealed class MixVoice(AudioSource source, AudioClip clip, double cursor, float volume)
+internal sealed class MixVoice(in SourceState source, double cursor, float volume)
 {
     private double cursor = cursor;
     private float volume = volume;
 
     /// <summary>The source it plays for; none once it is fading out for good.</summary>
-    public AudioSource? Source { get; private set; } = source;
-    public AudioClip Clip { get; } = clip;
+    public object? Source { get; private set; } = source.Key;
+    public AudioClip Clip { get; } = source.Clip;
     public int Start { get; } = source.PlayCount;
     public bool Loop { get; set; }
     public float Target { get; set; } = volume;

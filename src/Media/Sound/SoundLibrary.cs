@@ -5,21 +5,35 @@ using Lumetra.Media.Sound.Recipes;
 namespace Lumetra.Media.Sound;
 
 /// <summary>
-/// Every sound of the game, read from the text recipes of a content folder and each rendered once, when it is
-/// first asked for. A file at the folder's top is a sheet of effects, named "sheet.sound" (wood.tap, ui.button);
-/// a file in music/ is one loop, named "music.name" (music.gardens).
+/// Every sound of the game, read from the text recipes of a content folder and each rendered once. A file at the
+/// folder's top is a sheet of effects, named "sheet.sound" (wood.tap, ui.button); a file in music/ is one loop,
+/// named "music.name" (music.gardens). An effect is rendered when it is first asked for, which takes a moment; a
+/// loop takes longer, so it is rendered on a thread of its own, and until then it is given as a clip of the right
+/// length that plays silent.
 /// </summary>
 public sealed class SoundLibrary
 {
     private readonly Dictionary<string, IRecipe> recipes;
-    private readonly ConcurrentDictionary<string, Lazy<AudioClip>> clips = new();
+    private readonly ConcurrentDictionary<string, SoundEntry> entries = new(StringComparer.Ordinal);
+    private readonly RenderQueue queue;
 
-    private SoundLibrary(Dictionary<string, IRecipe> recipes) => this.recipes = recipes;
+    private SoundLibrary(Dictionary<string, IRecipe> recipes)
+    {
+        this.recipes = recipes;
+        queue = new RenderQueue(name => Entry(name).Make());
+    }
 
     public int SampleRate { get; init; } = AudioClip.DefaultRate;
 
     /// <summary>Every sound's name, in order.</summary>
     public IReadOnlyList<string> Names => [.. recipes.Keys.Order(StringComparer.Ordinal)];
+
+    /// <summary>Told, on the rendering thread, of each sound that the thread has made.</summary>
+    internal event Action<string>? Rendered
+    {
+        add => queue.Rendered += value;
+        remove => queue.Rendered -= value;
+    }
 
     /// <summary>Reads and checks every recipe; all of the mistakes, in every file, are thrown together.</summary>
     public static SoundLibrary Load(string folder)
@@ -53,7 +67,10 @@ public sealed class SoundLibrary
 
     public bool Contains(string name) => recipes.ContainsKey(name);
 
-    /// <summary>The sound of that name, rendered now if this is the first time it is asked for.</summary>
+    /// <summary>Whether the sound loops: a music loop, or an effect for a thing that keeps moving.</summary>
+    public bool Loops(string name) => recipes.TryGetValue(name, out var recipe) && recipe.Frames(SampleRate) != null;
+
+    /// <summary>The sound of that name: an effect rendered now if this is its first time, a loop at once, maybe pending.</summary>
     public AudioClip Find(string name)
     {
         if (TryFind(name, out var clip))
@@ -63,20 +80,48 @@ public sealed class SoundLibrary
 
     public bool TryFind(string name, out AudioClip clip)
     {
-        if (!recipes.TryGetValue(name, out var recipe))
+        if (!recipes.ContainsKey(name))
         {
             clip = null!;
             return false;
         }
-        clip = clips
-            .GetOrAdd(name, _ => new Lazy<AudioClip>(() => new AudioClip(name, recipe.Render(SampleRate), SampleRate)))
-            .Value;
+        var entry = Entry(name);
+        if (entry.Early is { } early)
+        {
+            // Asked for now, so needed soon: ahead of the loops that are only rendered in case.
+            if (!early.IsReady)
+                queue.Ask(name);
+            clip = early;
+            return true;
+        }
+        clip = entry.Make();
         return true;
     }
 
-    /// <summary>Renders these sounds ahead of need, on every core, so that none waits for its first play.</summary>
+    /// <summary>The sound with all its samples, rendered now on the calling thread unless it already is made.</summary>
+    public AudioClip Make(string name)
+    {
+        var clip = Find(name);
+        return clip.IsReady ? clip : Entry(name).Make();
+    }
+
+    /// <summary>
+    /// Renders every sound of the game off the calling thread, one after another: these first, in the order given
+    /// (the order in which they will be needed), then the effects, which are quick and wanted at the first tap,
+    /// then every other loop. Returns at once.
+    /// </summary>
+    public void Warm(IEnumerable<string> first)
+    {
+        var lead = first.Where(Contains).Distinct().ToList();
+        var rest = Names.Where(n => !lead.Contains(n)).OrderBy(n => Loops(n) ? 1 : 0).ToList();
+        queue.Lead([.. lead, .. rest.Where(n => !Entry(n).IsMade)]);
+    }
+
+    /// <summary>Renders these sounds now, on every core, and waits for them: for tools that need them all at once.</summary>
     public void Prepare(IEnumerable<string> names) =>
-        Parallel.ForEach(names.Where(Contains).ToArray(), name => TryFind(name, out _));
+        Parallel.ForEach(names.Where(Contains).ToArray(), name => Entry(name).Make());
+
+    private SoundEntry Entry(string name) => entries.GetOrAdd(name, n => new SoundEntry(recipes[n], SampleRate));
 
     private static RecipeFile Read(string path) => new(path, File.ReadAllText(path));
 }

@@ -13,7 +13,11 @@ public sealed class SourceMixer(int sampleRate = AudioClip.DefaultRate)
     /// <summary>A source's time that moves this much more or less than the sound did was moved by the game.</summary>
     public const double SeekSeconds = 0.25;
 
+    /// <summary>Where the limiter begins to round the mix off: below it, what is heard is the plain sum.</summary>
+    public const float Knee = 0.8f;
+
     private readonly List<MixVoice> voices = [];
+    private readonly List<SourceState> states = [];
 
     public int SampleRate { get; } = sampleRate;
 
@@ -22,6 +26,13 @@ public sealed class SourceMixer(int sampleRate = AudioClip.DefaultRate)
 
     /// <summary>Fills the output with the next stretch of what the sources play.</summary>
     public void Mix(IReadOnlyList<AudioSource> playing, Span<float> output)
+    {
+        SourceState.Take(playing, states);
+        Mix(states, output);
+    }
+
+    /// <summary>Fills the output with the next stretch of what the sources, as last seen, play.</summary>
+    public void Mix(IReadOnlyList<SourceState> playing, Span<float> output)
     {
         output.Clear();
         foreach (var voice in voices)
@@ -42,28 +53,30 @@ public sealed class SourceMixer(int sampleRate = AudioClip.DefaultRate)
         Limit(output);
     }
 
-    private void Follow(AudioSource source, double span)
+    private void Follow(in SourceState source, double span)
     {
         var clip = source.Clip;
-        if (clip == null || !source.IsPlaying || clip.Samples.Length == 0)
+        // A clip still being made is not heard yet; it starts from its beginning once it is there.
+        if (clip.Samples.Length == 0)
             return;
         MixVoice? voice = null;
         foreach (var v in voices)
         {
-            if (v.Source == source)
+            if (v.Source == source.Key)
                 voice = v;
         }
-        var target = source.IsPaused ? 0f : Math.Max(0f, source.EffectiveVolume);
+        var target = source.Paused ? 0f : source.Volume;
         if (voice == null || voice.Start != source.PlayCount || voice.Clip != clip)
         {
             voice?.Release();
-            voice = new MixVoice(source, clip, 0, target);
+            // A loop begins where its own end runs in, mid-sound: it fades in, as a jump does. A one-shot starts at rest.
+            voice = new MixVoice(source, 0, source.Loop ? 0f : target);
             voices.Add(voice);
         }
-        else if (!source.IsPaused && !voice.Finished && voice.Moved(source.Time, span) > SeekSeconds)
+        else if (!source.Paused && !voice.Finished && voice.Moved(source.Time, span) > SeekSeconds)
         {
             voice.Release();
-            voice = new MixVoice(source, clip, source.Time * clip.SampleRate, 0f);
+            voice = new MixVoice(source, source.Time * clip.SampleRate, 0f);
             voices.Add(voice);
         }
         voice.Seen = true;
@@ -75,7 +88,7 @@ public sealed class SourceMixer(int sampleRate = AudioClip.DefaultRate)
     /// <summary>Rounds off the rare peak where many sounds meet, instead of letting it wrap or clip hard.</summary>
     private static void Limit(Span<float> output)
     {
-        const float knee = 0.8f;
+        const float knee = Knee;
         for (var i = 0; i < output.Length; i++)
         {
             var x = output[i];

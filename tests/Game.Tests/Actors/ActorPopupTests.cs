@@ -128,15 +128,15 @@ public class ActorPopupTests
     public void A_blocked_close_up_stays_shut_until_the_room_unblocks_it()
     {
         const string Blocked = "  closeup: { popup: true, ActorPopup: { isBlocked: true } }\n";
-        using var room = ItemRoom.Start(ItemRoom.Yaml.Replace("  closeup: { popup: true }\n", Blocked));
+        const string Unblock = "\n  - on: coin.EventOnPickUp\n    do: [closeup.isBlocked: false]\n";
+        using var room = ItemRoom.Start(ItemRoom.Yaml.Replace("  closeup: { popup: true }\n", Blocked) + Unblock);
         var popup = room.Actor<ActorPopup>("closeup");
 
         room.Tap("chest").Seconds(1.2f);
         Assert.Null(ActorPopup.curActive);
         Assert.Equal(ActorPopup.ParkedY, popup.Transform.Position.Y);
 
-        popup.isBlocked = false;
-        room.Tap("chest").Seconds(1.2f);
+        room.Tap("coin").Tap("chest").Seconds(1.2f);
         Assert.Same(popup, ActorPopup.curActive);
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Tests.MonoComponents.Paths;
 using KavrinGames.Lumetra2.Tests.Support;
 using Lumetra.Engine.Scene;
 
@@ -120,5 +121,67 @@ public class MonoLevelHintTests
         game.Seconds(1f);
         Assert.Empty(game.Pointers());
         Assert.False(MonoLevelHint.HintPlaying);
+    }
+
+    /// <summary>A puzzle whose replay only notes when it was asked for.</summary>
+    private sealed class NotedReplay : ActorObstacle
+    {
+        public double askedAt = -1;
+
+        protected override void HandleHintUsed() => askedAt = World.Clock.Time;
+    }
+
+    [Fact]
+    public void A_solve_hint_with_a_close_up_shows_it_and_asks_the_puzzle_for_its_answer_a_second_later()
+    {
+        ActorPopup popup = null!;
+        NotedReplay puzzle = null!;
+        using var game = Room(
+            MonoLevelHint.Type.Solve,
+            (r, h) =>
+            {
+                var closeUp = r.Root.World.Build("close-up", r.Root.Transform);
+                popup = closeUp.AddComponent<ActorPopup>();
+                puzzle = r.Root.World.Build("puzzle", closeUp.Transform).AddComponent<NotedReplay>();
+                (h.obstacle, h.popupToOpen) = (puzzle, popup);
+            }
+        );
+
+        game.PressHint();
+        var pressed = game.World.Clock.Time;
+        Assert.Same(popup, ActorPopup.curActive);
+        game.Seconds(0.5f);
+        Assert.Equal(-1, puzzle.askedAt);
+        game.Seconds(1f);
+
+        Assert.InRange(puzzle.askedAt - pressed, 0.95, 1.1);
+        Assert.False(MonoLevelHint.HintPlaying);
+    }
+
+    [Theory]
+    [InlineData(1.5f, 2f, true)]
+    [InlineData(1.5f, 1f, false)]
+    public void A_drag_hint_on_a_board_resolves_when_its_piece_reaches_its_place_and_not_another(
+        float from,
+        float to,
+        bool resolved
+    )
+    {
+        using var board = new RailBoard(("left", 0, 0), ("middle", 1, 0), ("right", 2, 0)).Join(
+            "left",
+            "middle",
+            "right"
+        );
+        var piece = board.Piece("tile", new Vector2(from, 0), "middle", "right");
+        var hint = board.Room.World.Build("hint", board.Transform).AddComponent<MonoLevelHint>();
+        hint.type = MonoLevelHint.Type.Drag;
+        hint.objectToDrag = piece.body;
+        hint.dragToDest = board.Marker("right");
+        hint.dragPathCtrl = board.Paths;
+        board.Start();
+
+        board.Drag(piece, new Vector2(to, 0));
+
+        Assert.Equal(resolved, hint.Resolved);
     }
 }

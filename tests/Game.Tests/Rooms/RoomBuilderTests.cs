@@ -66,7 +66,7 @@ public class RoomBuilderTests
                   door: { button: [door-shut, door-open] }
                 graph:
                   - on: dor.EventKeyOnClick
-                    do: [door.Nxt]
+                    do: [door.Nxt, play: tock]
                 """
             )
         );
@@ -78,6 +78,12 @@ public class RoomBuilderTests
                 && l.Contains("\"door\"", StringComparison.Ordinal)
         );
         Assert.Contains(errors.Lines, l => l.StartsWith("content/rooms/001/room.yaml:5:", StringComparison.Ordinal));
+        Assert.Contains(
+            errors.Lines,
+            l =>
+                l.StartsWith("content/rooms/001/room.yaml:5:", StringComparison.Ordinal)
+                && l.Contains("did you mean \"tick\"", StringComparison.Ordinal)
+        );
     }
 
     [Fact]
@@ -117,6 +123,47 @@ public class RoomBuilderTests
 
         Assert.Equal(1, root.GetComponent<DoorProbe>()!.opened);
         Assert.Equal((0f, 1f), (shut.Color.A, open.Color.A));
+    }
+
+    [Fact]
+    public void A_room_s_graph_starts_and_stops_a_loop_of_its_own_as_it_would_for_a_drag()
+    {
+        using var world = Worlds.WithDeferred();
+        var camera = world.CreateObject("camera");
+        camera.Transform.Position = new Vector3(0, 0, -100);
+        world.MainCamera = camera.AddComponent<Camera>();
+        var (root, errors) = Build(
+            world,
+            Content(
+                """
+                objects:
+                  door: { tap: true, AudioMix: { Clip: tick } }
+                graph:
+                  - on: start
+                    do: [door.Interactable: true]
+                  - on: door.EventKeyOnDragStart
+                    do: [door.AudioMix.Play]
+                  - on: door.EventKeyOnClick
+                    do: [door.AudioMix.Play, wait: 0.5, door.AudioMix.Stop]
+                """
+            )
+        );
+        Assert.True(errors.IsEmpty, string.Join("\n", errors.Lines));
+        world.Awaken(root!);
+        world.Framework.Launch(root!);
+        world.Seconds(0.2f);
+        var door = world.MainCamera.WorldToScreen(root!.Transform.Find("door")!.Position2);
+
+        world.Pointer.Enqueue(PointerPhase.Down, door.X, door.Y);
+        world.Step(1 / 60f);
+        world.Pointer.Enqueue(PointerPhase.Up, door.X, door.Y);
+        world.Seconds(0.3f);
+        var held = world.Audio.Playing.Select(s => (s.Clip?.Name, s.Loop)).ToList();
+        world.Seconds(0.5f);
+
+        // The clip lasts 0.2 s; only a loop is still heard after 0.3.
+        Assert.Equal([("tick", true)], held);
+        Assert.Empty(world.Audio.Playing);
     }
 
     [Fact]

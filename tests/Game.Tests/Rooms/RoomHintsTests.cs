@@ -67,15 +67,22 @@ public class RoomHintsTests
     }
 
     [Fact]
-    public void In_room_028_a_stone_pushed_is_its_step_of_the_order_done_and_one_taken_back_up_is_not()
+    public void In_room_028_the_hints_take_a_stone_down_out_of_place_back_up_before_the_order_goes_on()
     {
-        using var game = RealRoom.Enter("028");
-        var spiral = game.Level!.hints[1].hints[0].hint!;
+        using var game = RealRoom.Enter("028", crystals: 10);
+        // The ruins' opening dialog comes first: a tap anywhere moves it on, line by line.
+        for (var t = 0; t < 20 && game.Shows(game.UI.panelDialog); t++)
+            game.TapScreen(new(540, 1500)).Seconds(0.8f);
+        game.TapObject("spiral").Seconds(0.6f).TapObject("wave").Seconds(0.6f);
+        var level = game.Level!;
 
-        game.TapObject("spiral").Seconds(0.6f);
-        Assert.True(spiral.Resolved);
-        game.TapObject("spiral").Seconds(0.6f);
-        Assert.False(spiral.Resolved);
+        Assert.Equal(["altar-hint", "lift-stone"], level.hints.Where(h => !h.Done).Take(2).Select(h => h.hint!.Name));
+        Assert.Same(game.Object("wave").GameObject, level.hints[1].hint!.objectToClick!.GameObject);
+        game.TapObject("wave").Seconds(0.6f);
+        Assert.Equal("order-2", level.hints.Where(h => !h.Done).Skip(1).First().hint!.Name);
+
+        FollowHints(game);
+        Assert.True(game.Won());
     }
 
     [Fact]

@@ -6,6 +6,7 @@ using Lumetra.Engine.Content;
 using Lumetra.Engine.Input;
 using Lumetra.Engine.Scene;
 using Lumetra.Media.Art;
+using Lumetra.Media.Sound;
 
 namespace KavrinGames.Lumetra2.Tests.Starters;
 
@@ -22,10 +23,16 @@ public class RealRoomTests
         throw new DirectoryNotFoundException("no content folder above the tests");
     }
 
-    /// <summary>A room's own files from the content folder; every sound it names is a silent one.</summary>
+    /// <summary>A room's own files from the content folder; every sound it names is a silent one, and heard in a list.</summary>
     private sealed class RoomContent(string number) : IContent, INamedAssets
     {
+        private static readonly Lazy<IReadOnlyList<string>> Sounds = new(() =>
+            SoundLibrary.Load(Path.Combine(ContentFolder(), "sounds")).Names
+        );
+
         private readonly string folder = Path.Combine(ContentFolder(), "rooms", number);
+
+        public List<string> Played { get; } = [];
 
         public INamedAssets Assets => this;
 
@@ -37,7 +44,7 @@ public class RealRoomTests
         public IArt? LoadArt(string path, ContentErrors errors) =>
             ReadText(path) is { } text ? new SvgArt(text, path) : null;
 
-        public void Play(string sound) { }
+        public void Play(string sound) => Played.Add(sound);
 
         public bool Handles(Type type) => type == typeof(AudioClip) || type == typeof(AudioSimpleData);
 
@@ -46,7 +53,7 @@ public class RealRoomTests
                 ? AudioClip.Silent(name, 1f)
                 : new AudioSimpleData { clip = AudioClip.Silent(name, 30f), name = name };
 
-        public IEnumerable<string> Names(Type type) => [];
+        public IEnumerable<string> Names(Type type) => Sounds.Value;
     }
 
     private static Transform Object(GameRig game, string name) =>
@@ -88,6 +95,8 @@ public class RealRoomTests
         LevelTemplates.Source = new RoomTemplates(content);
 
         game.EnterFirstLevel();
+        TapObject(game, "door");
+        game.Seconds(0.5f);
         foreach (var name in new[] { "tulip", "star", "leaf", "tulip", "sun" })
         {
             TapObject(game, name);
@@ -100,5 +109,10 @@ public class RealRoomTests
         Assert.Empty(game.Log.Errors);
         Assert.True(game.Shows(game.UI.panelLevelComplete));
         Assert.True(game.Data.levels[0].IsResolved);
+        // The shut door rattles; the glass cloches ring as they are pressed and when they are solved; the door opens.
+        Assert.Equal(
+            ["wood.locked", .. Enumerable.Repeat("glass.tap", 5), "glass.success", "wood.slide", "wood.tap"],
+            content.Played
+        );
     }
 }

@@ -3,6 +3,7 @@ using Lumetra.Engine;
 using Lumetra.Engine.Hosting;
 using Lumetra.Engine.Input;
 using Lumetra.Engine.Interface;
+using Lumetra.Engine.Localization;
 using Lumetra.Engine.Scene;
 using Lumetra.Engine.Visuals;
 using Ondrel.Source;
@@ -36,14 +37,23 @@ public sealed class GameRig : IDisposable
         bool agree = true,
         Action<GameScene>? beforeStart = null,
         Func<DateTime>? wallClock = null,
-        ILevelTemplates? templates = null
+        ILevelTemplates? templates = null,
+        string systemLanguage = "en",
+        TextTable? texts = null,
+        Action<string>? openLink = null
     )
     {
         GameShutdown.ClearStatics();
         files ??= new MemoryFileStore();
         if (agree)
             files.Write(ProcessorSaveLoad.PreferencesFileName, "bool\tPrivacyPolicyAgreed\ttrue\n"u8.ToArray());
-        var world = Worlds.Create(files, wallClock: wallClock);
+        var host = new WorldOptions
+        {
+            SystemLanguage = systemLanguage,
+            Texts = texts ?? GameTexts.Table,
+            OpenLink = openLink ?? (static _ => { }),
+        };
+        var world = Worlds.Create(files, wallClock: wallClock, host: host);
         var rooms = new TestRooms();
         LevelTemplates.Source = templates ?? rooms;
         var data = new DataGameMain();

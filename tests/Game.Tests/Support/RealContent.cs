@@ -34,7 +34,12 @@ public sealed class RealContent : IContent, INamedAssets
             ? AudioClip.Silent(name, 1f)
             : new AudioSimpleData { clip = AudioClip.Silent(name, 30f), name = name };
 
-    public IEnumerable<string> Names(Type type) => [];
+    /// <summary>The names of the game's own sounds, so that a room's play steps are checked as the game checks them.</summary>
+    public IEnumerable<string> Names(Type type) => SoundNames.Value;
+
+    private static readonly Lazy<IReadOnlyList<string>> SoundNames = new(() =>
+        Lumetra.Media.Sound.SoundLibrary.Load(Path.Combine(Folder, "sounds")).Names
+    );
 
     private static string Find()
     {

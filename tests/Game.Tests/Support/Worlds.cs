@@ -7,9 +7,14 @@ namespace KavrinGames.Lumetra2.Tests.Support;
 /// <summary>Small worlds for tests: a development build with its log and files in memory.</summary>
 public static class Worlds
 {
-    public static World Create(IFileStore? files = null, MemoryLog? log = null, Func<DateTime>? wallClock = null) =>
+    public static World Create(
+        IFileStore? files = null,
+        MemoryLog? log = null,
+        Func<DateTime>? wallClock = null,
+        WorldOptions? host = null
+    ) =>
         new(
-            new WorldOptions
+            (host ?? new WorldOptions()) with
             {
                 Development = true,
                 Files = files ?? new MemoryFileStore(),

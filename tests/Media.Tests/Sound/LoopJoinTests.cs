@@ -1,23 +1,46 @@
 using Lumetra.Media.Sound;
+using Lumetra.Media.Sound.Analysis;
 
 namespace Lumetra.Media.Tests.Sound;
 
 public class LoopJoinTests
 {
-    public static TheoryData<string> Loops()
-    {
-        var data = new TheoryData<string>();
-        foreach (var name in SoundLibrary.Load(ShippedSounds.Folder).Names.Where(n => n.StartsWith("music.")))
-            data.Add(name);
-        return data;
-    }
+    private const int Rate = Engine.Audio.AudioClip.DefaultRate;
+
+    public static TheoryData<string> Loops() => ShippedSounds.Named((sounds, name) => sounds.Loops(name));
 
     [Theory]
     [MemberData(nameof(Loops))]
     public void Every_loop_runs_from_its_last_sample_into_its_first_without_a_step(string name)
     {
-        var samples = ShippedSounds.Library.Find(name).Samples;
-        AssertJoinsSmoothly(samples);
+        AssertJoinsSmoothly(ShippedSounds.Samples(name));
+    }
+
+    [Theory]
+    [MemberData(nameof(Loops))]
+    public void Every_loop_is_no_louder_and_no_quieter_across_its_seam_than_it_is_elsewhere(string name)
+    {
+        var samples = ShippedSounds.Samples(name);
+        // Windows of a tenth of a second that keep clear of the seam, and one centred on it.
+        var windows = SoundMeasure.Windows(samples, Rate, 0.1);
+        var turned = samples[(samples.Length / 2)..].Concat(samples[..(samples.Length / 2)]).ToArray();
+        var seam = SoundMeasure.Rms(turned.AsSpan(turned.Length / 2 - Rate / 20, Rate / 10));
+
+        Assert.InRange(seam, windows.Min(), windows.Max());
+    }
+
+    [Fact]
+    public void A_hiss_that_runs_round_a_loop_is_as_loud_across_the_seam_as_in_its_middle()
+    {
+        var folder = ShippedSounds.Scratch(
+            ("wood.yaml", "drag:\n  loop: 1\n  room: 0\n  noise:\n    - { length: 1, band: 1000, shape: flat }\n")
+        );
+        var samples = SoundLibrary.Load(folder).Make("wood.drag").Samples;
+        var rms = SoundMeasure.Rms(samples);
+
+        // A cut would drop or step here, a plain overlap would swell by half, a straight crossfade sag by a third.
+        var windows = SoundMeasure.Windows(samples, Rate, 0.1, loop: true);
+        Assert.All(windows, w => Assert.InRange(w / rms, 0.85, 1.18));
     }
 
     [Fact]
@@ -31,7 +54,7 @@ public class LoopJoinTests
                 $"tempo: 60\nbars: 8\nroom: 0.3\nvoices:\n  - {{ instrument: bell, ring: 4, pattern: {pattern} }}\n"
             )
         );
-        var samples = SoundLibrary.Load(folder).Find("music.ring").Samples;
+        var samples = SoundLibrary.Load(folder).Make("music.ring").Samples;
 
         var opening = samples.AsSpan(0, 2205).ToArray().Max(Math.Abs);
         var peak = samples.Max(Math.Abs);
@@ -40,15 +63,17 @@ public class LoopJoinTests
     }
 
     [Fact]
-    public void Every_loop_lasts_at_least_thirty_seconds()
+    public void Every_music_loop_lasts_at_least_thirty_seconds_and_every_drag_loop_a_second()
     {
-        var lengths = SoundLibrary
-            .Load(ShippedSounds.Folder)
-            .Names.Where(n => n.StartsWith("music."))
-            .Select(n => (Name: n, Seconds: ShippedSounds.Library.Find(n).Length))
-            .ToList();
-        Assert.Equal(10, lengths.Count);
-        Assert.All(lengths, loop => Assert.True(loop.Seconds >= 30, $"{loop.Name} lasts {loop.Seconds} s"));
+        var library = ShippedSounds.Library;
+        var lengths = library.Names.Where(library.Loops).Select(n => (Name: n, library.Find(n).Length)).ToList();
+
+        Assert.Equal(10, lengths.Count(l => l.Name.StartsWith("music.")));
+        Assert.All(
+            lengths,
+            loop =>
+                Assert.True(loop.Length >= (loop.Name.StartsWith("music.") ? 30 : 1), $"{loop.Name}: {loop.Length} s")
+        );
     }
 
     /// <summary>

@@ -36,6 +36,13 @@ public class RecipeErrorTests
                 "\"level\" is 3; it should be from 0.05 to 1"
             },
             { "wood.yaml", "tap:\n  notes:\n    - { pitch: A4 }\n", 3, 7, "missing \"instrument\"" },
+            {
+                "wood.yaml",
+                "drag:\n  loop: 0.1\n  noise:\n    - { length: 0.1, band: 900, shape: flat }\n",
+                2,
+                9,
+                "\"loop\" is 0.1; it should be from 0.5 to 12"
+            },
             { "wood.yaml", "tap:\n  level: 0.5\n   room: 0.2\n", 3, 8, "found invalid mapping" },
             {
                 "music/harbour.yaml",

@@ -2,7 +2,7 @@ using Lumetra.Media.Sound;
 
 namespace Lumetra.Media.Tests.Sound;
 
-/// <summary>The game's own sound folder, read once for all the tests that listen to it.</summary>
+/// <summary>The game's own sound folder, read and rendered once for all the tests that listen to it.</summary>
 internal static class ShippedSounds
 {
     public static string Folder { get; } = Find();
@@ -15,6 +15,25 @@ internal static class ShippedSounds
     });
 
     public static SoundLibrary Library => library.Value;
+
+    public static float[] Samples(string name) => Library.Make(name).Samples;
+
+    /// <summary>The names of one kind of sound, one test case each, read without rendering anything.</summary>
+    public static TheoryData<string> Named(Func<SoundLibrary, string, bool> which)
+    {
+        var names = SoundLibrary.Load(Folder);
+        var data = new TheoryData<string>();
+        foreach (var name in names.Names.Where(n => which(names, n)))
+            data.Add(name);
+        return data;
+    }
+
+    public static bool IsMusic(SoundLibrary _, string name) => name.StartsWith("music.", StringComparison.Ordinal);
+
+    /// <summary>The loops of things being moved: every loop that is not music.</summary>
+    public static bool IsDrag(SoundLibrary sounds, string name) => sounds.Loops(name) && !IsMusic(sounds, name);
+
+    public static bool IsEffect(SoundLibrary sounds, string name) => !sounds.Loops(name);
 
     private static string Find()
     {

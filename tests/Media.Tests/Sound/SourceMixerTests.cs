@@ -166,6 +166,76 @@ public class SourceMixerTests
     }
 
     [Fact]
+    public void A_sound_still_being_made_is_silent_and_then_starts_from_its_first_sample()
+    {
+        var made = Ramp(1);
+        var clip = AudioClip.Pending("ramp", made.Samples.Length, Rate);
+        var (world, source) = Speaker(clip);
+        using var _ = world;
+        var mixer = new SourceMixer();
+        source.Play();
+        for (var i = 0; i < 10; i++)
+        {
+            world.Step(Frame);
+            Assert.All(Mix(mixer, world), x => Assert.Equal(0f, x));
+        }
+        clip.Fill(made.Samples);
+        world.Step(Frame);
+
+        var heard = Mix(mixer, world);
+
+        Assert.True(source.Time > 10 * Frame);
+        Assert.Equal(made.Samples[0], heard[0], 6);
+        Assert.Equal(made.Samples[300], heard[300], 6);
+    }
+
+    [Fact]
+    public void A_loop_plays_on_from_the_last_it_was_told_while_the_game_is_held_up()
+    {
+        var clip = Ramp(0.25f);
+        var (world, source) = Speaker(clip);
+        using var _ = world;
+        source.Loop = true;
+        source.Play();
+        world.Step(Frame);
+        var told = new List<SourceState>();
+        SourceState.Take(world.Audio.Playing, told);
+        var mixer = new SourceMixer();
+
+        // A second of sound is asked for in small pieces while the game, busy, tells the mixer nothing new.
+        var heard = new List<float>();
+        for (var i = 0; i < 100; i++)
+        {
+            var piece = new float[Rate / 100];
+            mixer.Mix(told, piece);
+            heard.AddRange(piece);
+        }
+
+        // Past the few milliseconds in which a loop fades in, every sample is the clip's own, round and round.
+        var length = clip.Samples.Length;
+        Assert.All(
+            Enumerable.Range(Rate / 100, heard.Count - Rate / 100),
+            i => Assert.Equal(clip.Samples[i % length], heard[i], 6)
+        );
+    }
+
+    [Fact]
+    public void A_loop_that_starts_where_its_end_runs_in_fades_in_instead_of_stepping()
+    {
+        var (world, source) = Speaker(Tone(1));
+        using var _ = world;
+        source.Loop = true;
+        source.Play();
+        world.Step(Frame);
+
+        var heard = Mix(new SourceMixer(), world);
+
+        Assert.True(heard[0] < 0.01f, $"the loop begins at {heard[0]}");
+        Assert.True(heard.Zip(heard.Skip(1)).All(p => p.Second - p.First < 0.01f), "the fade steps too hard");
+        Assert.Equal(0.5f, heard[Rate / 100], 6);
+    }
+
+    [Fact]
     public void A_loud_crowd_of_sounds_is_rounded_below_full_scale()
     {
         var world = new World();

@@ -18,6 +18,12 @@ public sealed class PointerHand(World world)
     /// <summary>When set, every pointer event is written here with the game time before it, for a replay.</summary>
     public TextWriter? Recorder { get; set; }
 
+    /// <summary>
+    /// With a recorder: the colour ("rrggbb") that the screen shows at a point now, written before each press, so
+    /// that a replay can wait until the real window shows the same before it presses.
+    /// </summary>
+    public Func<Vector2, string?>? ColourAt { get; set; }
+
     /// <summary>Game seconds that the robot has let pass.</summary>
     public double Elapsed { get; private set; }
 
@@ -59,12 +65,11 @@ public sealed class PointerHand(World world)
     {
         if (Recorder != null)
         {
-            Recorder.WriteLine(
-                string.Create(
-                    System.Globalization.CultureInfo.InvariantCulture,
-                    $"wait {Elapsed - lastEvent:0.000}\n{phase.ToString().ToLowerInvariant()} {at.X:0} {at.Y:0}"
-                )
-            );
+            var culture = System.Globalization.CultureInfo.InvariantCulture;
+            Recorder.WriteLine(string.Create(culture, $"wait {Elapsed - lastEvent:0.000}"));
+            if (phase == PointerPhase.Down && ColourAt?.Invoke(at) is { } colour)
+                Recorder.WriteLine(string.Create(culture, $"expect {at.X:0} {at.Y:0} {colour}"));
+            Recorder.WriteLine(string.Create(culture, $"{phase.ToString().ToLowerInvariant()} {at.X:0} {at.Y:0}"));
             lastEvent = Elapsed;
         }
         World.Pointer.Enqueue(new PointerEvent(phase, at));

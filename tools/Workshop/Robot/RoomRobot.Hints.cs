@@ -68,7 +68,10 @@ public sealed partial class RoomRobot
             if (close != null)
                 TapButton(close, "close");
             else if (top.closeOnShadowClick)
-                Hand.Tap(new Vector2(60, 60));
+            {
+                if (CloseByShadow() is { } problem)
+                    return problem;
+            }
             else
                 return $"the {top.GameObject.Name} panel has no way to close it";
             Hand.Wait(0.8f);

@@ -1,6 +1,8 @@
 using System.Numerics;
 using KavrinGames.Lumetra2;
 using Lumetra.Engine.Scene;
+using Lumetra.Engine.Visuals;
+using Ondrel.Source;
 
 namespace Lumetra.Workshop.Robot;
 
@@ -48,5 +50,18 @@ public sealed partial class RoomRobot
         var problem = TapButton(boot.Scene.ClosePopupButton, "close");
         Hand.Wait(ActorPopup.animTime + 0.2f);
         return problem;
+    }
+
+    /// <summary>Closes a shaded panel that closes so with a tap on the shadow beside it, as a player taps away.</summary>
+    private string? CloseByShadow()
+    {
+        if (MonoPanel.UpperShaded is not { closeOnShadowClick: true } panel)
+            return null;
+        var shadow = MonoPanelShadow.Default.button.GameObject;
+        var beside = new Vector2(Screen.Width / 2f, Screen.Height - 120f);
+        if (!Hand.WaitUntil(() => boot.World.Dispatcher.HitTest(beside) == shadow, Patience))
+            return $"the shadow under {panel.Name} never took a press";
+        Hand.Tap(beside);
+        return WaitAWhile();
     }
 }

@@ -37,6 +37,7 @@ public static class CheckVerb
                 gameErrors
             );
         Count(gameErrors);
+        Count(TextCheck.Run(contentFolder));
         foreach (var room in RoomSelection.Existing(contentFolder).Order())
         {
             var path = $"rooms/{room:D3}";
@@ -54,7 +55,7 @@ public static class CheckVerb
     {
         var errors = new ContentErrors();
         // Rooms name the story's dialogs and notes: the story loaded with game.yaml outlives the statics' clearing.
-        var story = StoryLibrary.Default;
+        var story = StoryLibrary.Default ?? StoryData.Load(content, new ContentErrors());
         GameShutdown.ClearStatics();
         StoryLibrary.Plug(story);
         using var world = new World();

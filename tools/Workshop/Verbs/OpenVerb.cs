@@ -34,6 +34,8 @@ public static class OpenVerb
                         Seed = world.Seed,
                         WallClock = world.WallClock,
                         OpenLink = world.OpenLink,
+                        WarmSounds = true,
+                        SystemLanguage = world.SystemLanguage,
                     }
                 );
                 if (boot.Data.levels.FirstOrDefault(l => l.path == path) is { } level)

@@ -90,6 +90,15 @@ public static class PlayVerb
         }
         using var writer = new StreamWriter(file);
         using var robot = RoomRobot.Open(content, room, seed, agreed: false, recorder: writer);
+        using var renderer = new Lumetra.Media.Drawing.SceneRenderer(robot.Boot.Content.Art);
+        robot.Hand.ColourAt = at =>
+        {
+            using var frame = Lumetra.Media.Drawing.Snapshot.Render(renderer, robot.Boot.World, 540, 960);
+            var x = Math.Clamp((int)(at.X / 2), 0, 539);
+            var y = Math.Clamp((int)((1920 - at.Y) / 2), 0, 959);
+            var c = frame.GetPixel(x, y);
+            return $"{c.Red:x2}{c.Green:x2}{c.Blue:x2}";
+        };
         var walkFile = $"content/rooms/{room:D3}/walkthrough.yaml";
         var problem = robot.StartByMenu() ?? robot.Play(walk, walkFile) ?? robot.Ends(WalkOutcome.Won, walkFile);
         Console.WriteLine($"room {room:D3} seed {seed}: {problem ?? "won, recorded in " + file}");
@@ -113,6 +122,8 @@ public static class PlayVerb
         if (robot.StartRoom() is { } problem)
             return problem;
         var done = new Monkey(robot, new Random(seed)).Play(actions: 200);
+        // The last presses are still moving: a wrong one fails the room only when its move ends.
+        robot.Hand.Wait(1f);
         if (robot.Errors.FirstOrDefault() is { } error)
             return $"logged after [{string.Join(", ", done)}]: {error}";
         if (robot.Losing && !robot.Hand.WaitUntil(() => robot.Lost, 8f))

@@ -19,8 +19,15 @@ public sealed partial class MonoLevelHint
     /// <summary>Points at a target for the settings' highlight time, or until the target is gone.</summary>
     private IEnumerator<object?> PointEffect(Transform target, CameraAction action, bool interfaceSpace)
     {
+        var inPopup = false;
+        if (!interfaceSpace)
+        {
+            inPopup = BringInto(target);
+            if (inPopup)
+                yield return Wait.Seconds(ActorPopup.animTime);
+        }
         var effect = Spawn(DataGameMain.Default.effectHintPoint);
-        if (!interfaceSpace && action != CameraAction.None)
+        if (!interfaceSpace && !inPopup && action != CameraAction.None)
             MonoCamera.LookAt(target, 1f, true);
         var elapsed = 0f;
         while (elapsed < DataGameMain.Default.highlightHintTime && SceneComponent.Exists(target))
@@ -43,8 +50,11 @@ public sealed partial class MonoLevelHint
     {
         var from = objectToDrag!;
         var to = dragToDest!;
+        var inPopup = BringInto(from);
+        if (inPopup)
+            yield return Wait.Seconds(ActorPopup.animTime);
         var effect = Spawn(DataGameMain.Default.effectHintDrag);
-        if (cameraAction != CameraAction.None)
+        if (!inPopup && cameraAction != CameraAction.None)
             MonoCamera.LookAt(from, 1f, true);
         yield return Hold(effect, from, 1f);
         var elapsed = 0f;
@@ -71,6 +81,18 @@ public sealed partial class MonoLevelHint
                 Place(effect, ScreenPoint(at, false));
             yield return null;
         }
+    }
+
+    /// <summary>Shows the close-up that holds the target, or, for a target of the room itself, hides the one open; true for the first.</summary>
+    private static bool BringInto(Transform target)
+    {
+        if (target.GameObject.GetComponentInParent<ActorPopup>() is { } popup)
+        {
+            popup.Show();
+            return true;
+        }
+        ActorPopup.curActive?.Hide();
+        return false;
     }
 
     private static IEnumerator<object?> Focus(Transform target)

@@ -36,10 +36,16 @@ public sealed partial class MonoLevelHint : CachedBehaviour, IResolvable
     public CameraAction cameraAction;
     public Type type;
     public MonoInteractable? objectToClick;
+    public ActorLevelItem? itemToPickUp;
+    public ActorLevelItem? itemToUse;
+    public ActorLevelItemReceiver? receiver;
     public Transform? customPoint;
     public Transform? objectToDrag;
     public Transform? dragToDest;
+    public MonoPathController? dragPathCtrl;
     public ActorObstacle? obstacle;
+    public ActorPopup? popupToOpen;
+    public ActorLevelItem? itemToOpenPopup;
     public bool manualResolve;
     private bool resolved;
 
@@ -77,8 +83,28 @@ public sealed partial class MonoLevelHint : CachedBehaviour, IResolvable
             case Type.Click when objectToClick != null:
                 objectToClick.OnClick += MarkResolved;
                 break;
+            case Type.PickUpItem when itemToPickUp != null:
+                itemToPickUp.componentLevelItem.OnPickUp += MarkResolved;
+                break;
+            case Type.UseItem when itemToUse != null && receiver != null:
+                receiver.componentLevelItemReceiver.OnItemUsed += used =>
+                {
+                    if (used == itemToUse.Entity)
+                        MarkResolved();
+                };
+                break;
+            case Type.Drag when dragPathCtrl != null:
+                dragPathCtrl.OnWPAchieved += (piece, point) =>
+                {
+                    if (piece.body == objectToDrag && point.body == dragToDest)
+                        MarkResolved();
+                };
+                break;
             case Type.Solve when obstacle != null:
                 obstacle.OnSolved += MarkResolved;
+                break;
+            case Type.OpenItemPopup when itemToOpenPopup?.componentLevelItem.itemPopup is { } popup:
+                popup.OnPopupShow += MarkResolved;
                 break;
         }
     }
@@ -103,51 +129,6 @@ public sealed partial class MonoLevelHint : CachedBehaviour, IResolvable
         Leave();
         return false;
     }
-
-    private bool Show()
-    {
-        switch (type)
-        {
-            case Type.Click when objectToClick != null:
-                StartRoutine(PointEffect(customPoint ?? objectToClick.Transform, cameraAction, interfaceSpace: false));
-                return true;
-            case Type.Drag when objectToDrag != null && dragToDest != null:
-                StartRoutine(DragEffect());
-                return true;
-            case Type.Solve when obstacle != null:
-                ShowSolution(obstacle);
-                return true;
-            case Type.Custom:
-                return true;
-            default:
-                return false;
-        }
-    }
-
-    private void ShowSolution(ActorObstacle target)
-    {
-        switch (cameraAction)
-        {
-            case CameraAction.Focus:
-                StartRoutine(Focus(target.Transform));
-                break;
-            case CameraAction.LookAt:
-                MonoCamera.LookAt(target.Transform, 1f, true);
-                break;
-        }
-        target.UseHint();
-    }
-
-    /// <summary>The first reference that the hint's kind needs and lacks; none when it has them all.</summary>
-    public string? LackingTarget() =>
-        type switch
-        {
-            Type.Click when objectToClick == null => nameof(objectToClick),
-            Type.Solve when obstacle == null => nameof(obstacle),
-            Type.Drag when objectToDrag == null => nameof(objectToDrag),
-            Type.Drag when dragToDest == null => nameof(dragToDest),
-            _ => null,
-        };
 
     private void MarkResolved() => Resolved = true;
 

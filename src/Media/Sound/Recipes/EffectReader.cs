@@ -9,7 +9,7 @@ namespace Lumetra.Media.Sound.Recipes;
 /// </summary>
 internal static class EffectReader
 {
-    private static readonly string[] EffectFields = ["level", "room", "notes", "noise"];
+    private static readonly string[] EffectFields = ["level", "room", "loop", "notes", "noise"];
 
     private static readonly string[] NoteFields =
     [
@@ -39,9 +39,14 @@ internal static class EffectReader
         "attack",
     ];
 
-    public static List<EffectRecipe> Read(RecipeFile file, string sheet)
+    /// <summary>The longest and shortest loop of an effect, in seconds.</summary>
+    public const double LeastLoop = 0.5;
+
+    public const double MostLoop = 12;
+
+    public static List<IRecipe> Read(RecipeFile file, string sheet)
     {
-        var recipes = new List<EffectRecipe>();
+        var recipes = new List<IRecipe>();
         var root = file.Mapping(file.Root, "a sheet of sounds");
         if (root == null)
             return recipes;
@@ -60,11 +65,12 @@ internal static class EffectReader
         return recipes;
     }
 
-    private static EffectRecipe? ReadEffect(RecipeFile file, string name, YamlMappingNode map)
+    private static IRecipe? ReadEffect(RecipeFile file, string name, YamlMappingNode map)
     {
         var fields = file.Fields(map, EffectFields);
         var level = fields.Number("level", 0.5, 0.05, 1);
         var room = fields.Number("room", 0.15, 0, 1);
+        var loop = fields.OptionalNumber("loop", LeastLoop, MostLoop);
         var random = new Random(Rings.Seed(name));
         var strikes = new List<Strike>();
         foreach (var note in Items(file, fields.Node("notes"), "notes"))
@@ -77,7 +83,26 @@ internal static class EffectReader
         }
         if (fields.Node("notes") == null && fields.Node("noise") == null)
             file.Error(map, "a sound needs \"notes\", \"noise\" or both");
-        return new EffectRecipe(name, new Score(strikes, bursts, room), level);
+        if (loop is not { } seconds)
+            return new EffectRecipe(name, new Score(strikes, bursts, room), level);
+        return new EffectLoopRecipe(
+            name,
+            new Score(strikes, bursts.Select(b => RoundTheLoop(b, seconds)).ToList(), room),
+            level,
+            seconds
+        );
+    }
+
+    /// <summary>
+    /// A flat noise from the loop's start to its end or beyond runs all the way round: it is made a little longer
+    /// and its end crossfaded into its own start, where a cut would be heard as a tick in the hiss.
+    /// </summary>
+    private static Burst RoundTheLoop(Burst b, double seconds)
+    {
+        if (b.Shape != NoiseShape.Flat || b.Start > 0 || b.Length < seconds)
+            return b;
+        var crossfade = Math.Min(0.3, seconds / 4);
+        return b with { Length = seconds + crossfade, Crossfade = crossfade };
     }
 
     private static IEnumerable<YamlMappingNode> Items(RecipeFile file, YamlNode? node, string what)

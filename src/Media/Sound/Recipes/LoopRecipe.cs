@@ -5,5 +5,7 @@ namespace Lumetra.Media.Sound.Recipes;
 /// <summary>A music loop as read from its score: its notes over its whole length.</summary>
 internal sealed record LoopRecipe(string Name, Score Score, double Seconds) : IRecipe
 {
-    public float[] Render(int rate) => LoopRenderer.Render(Score, Seconds, rate, Rings.Seed(Name));
+    public int? Frames(int rate) => LoopRenderer.Frames(Seconds, rate);
+
+    public float[] Render(int rate) => LoopRenderer.Music(Score, Seconds, rate, Rings.Seed(Name));
 }

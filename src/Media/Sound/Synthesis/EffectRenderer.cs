@@ -12,6 +12,7 @@ internal static class EffectRenderer
         var length = (int)Math.Ceiling((score.End + tail) * rate);
         var dry = Mixdown.Render(score, rate, length, new Random(seed));
         var sound = WithRoom(dry, score.Room, rate);
+        DcBlock.Process(sound, rate);
         var peak = Levels.Peak(sound);
         if (peak <= 0)
             return [];

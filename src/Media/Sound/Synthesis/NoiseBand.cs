@@ -54,6 +54,13 @@ internal static class NoiseBand
 
     private static double Level(in Burst b, int i, int n, int rate)
     {
+        if (b.Crossfade > 0)
+        {
+            var fade = Math.Min(n / 2.0, b.Crossfade * rate);
+            if (i < fade)
+                return Math.Sin(Math.PI / 2 * i / fade);
+            return n - i < fade ? Math.Cos(Math.PI / 2 * (fade - (n - i)) / fade) : 1;
+        }
         var t = i / (double)n;
         var attack = Math.Min(1, i / Math.Max(1, b.Attack * rate));
         var edge = Math.Min(1, (n - i) / (0.006 * rate));

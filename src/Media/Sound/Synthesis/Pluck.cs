@@ -57,11 +57,19 @@ internal static class Pluck
             mean += third;
         }
         mean /= Math.Max(1, count);
+        // Shaped to start and end at rest, so that the first turns round the line do not click.
+        var shaped = 0.0;
+        for (var i = 0; i < count; i++)
+        {
+            line[i] = (line[i] - mean) * Math.Sin(Math.PI * (i + 0.5) / count);
+            shaped += line[i];
+        }
+        // The shaping leaves an offset of its own, which the line would carry round for as long as the note rings.
+        shaped /= Math.Max(1, count);
         var peak = 1e-9;
         for (var i = 0; i < count; i++)
         {
-            // Shaped to start and end at rest, so that the first turns round the line do not click.
-            line[i] = (line[i] - mean) * Math.Sin(Math.PI * (i + 0.5) / count);
+            line[i] -= shaped * Math.Sin(Math.PI * (i + 0.5) / count) * Math.PI / 2;
             peak = Math.Max(peak, Math.Abs(line[i]));
         }
         for (var i = 0; i < count; i++)

@@ -26,6 +26,22 @@ public class SharedOverlaysTests
     }
 
     [Fact]
+    public void The_diary_opened_from_the_strip_closes_with_a_tap_beside_it()
+    {
+        using var game = GameRig.Start().EnterFirstLevel();
+        game.Tap(MonoInventoryPanel.Default.buttonDiary).Seconds(0.5f);
+        Assert.True(game.Shows(game.UI.panelDiary));
+
+        TapShadow(game);
+
+        Assert.False(game.Shows(game.UI.panelDiary));
+        Assert.Equal(
+            MonoInventoryPanel.Default.buttonDiary.GameObject,
+            game.HitAt(MonoInventoryPanel.Default.buttonDiary)
+        );
+    }
+
+    [Fact]
     public void A_tap_on_the_shadow_leaves_open_a_shaded_panel_that_does_not_close_so()
     {
         using var game = GameRig.Start().EnterFirstLevel();

@@ -15,7 +15,7 @@ public sealed partial class GameScene
     /// <summary>The crystal counter at the top left of the in-level bar and the hint button at its top right.</summary>
     private void BuildHintControls(MonoPanel upper)
     {
-        var counter = UiKit.Box(upper.Transform, "Crystal Counter", -210, 873, 270, 100);
+        var counter = UiKit.Box(upper.Transform, "Crystal Counter", -340, 873, 270, 100);
         var pill = counter.GameObject.AddComponent<Image>();
         pill.Sprite = PanelArt.Sprite("counter");
         var crystal = PanelArt.Picture(counter, "crystal", CrystalClips.HomeX, 0, 150, 150);
@@ -52,7 +52,7 @@ public sealed partial class GameScene
         var amount = UiKit.Label(card, "Amount", "3", 130, UiKit.Gold, 150, 190, 140, 170);
         amount.Font = "display";
         amount.Bold = true;
-        UiKit.Label(card, "Offer", Terms.Translate("CrystalsOffer"), 42, PanelArt.Cream, 0, -40, 660, 150);
+        UiKit.Label(card, "Offer", Terms.Translate("CrystalsOffer"), 42, PanelArt.Cream, 0, -50, 680, 200);
         var crystals = panel.GameObject.AddComponent<MonoCrystalsPanel>();
         crystals.panel = panel;
         crystals.textCrystalsRewardedAmount = amount;
@@ -64,7 +64,7 @@ public sealed partial class GameScene
             0,
             -250
         );
-        crystals.buttonClose = PanelArt.Button(card, "Close Panel", "button-close", "", 380, 400, 130, 130);
+        crystals.buttonClose = PanelArt.Button(card, "Close Panel", "button-close", "", 402, 422, 130, 130);
         var fade = UiKit.Fill(panel.Transform, "Fade Block");
         crystals.fadeBlock = fade.GameObject.AddComponent<Image>();
         crystals.fadeBlock.Color = Color.Clear;

@@ -38,6 +38,8 @@ public sealed partial class GameScene
         ui.panelShadow = Panel(t, "Shadow", fading: false, Color.Black.WithAlpha(0.6f));
         ui.panelLoading = BuildLoading(Panel(t, "Loading", fading: false, UiKit.Night));
         ui.panelPauseMenu.closeOnShadowClick = true;
+        // Until the diary has its own close button, a tap beside it closes it.
+        ui.panelDiary.closeOnShadowClick = true;
         BuildHintEffects(data);
         BuildOverlays(ui);
         BuildTutorials(ui);

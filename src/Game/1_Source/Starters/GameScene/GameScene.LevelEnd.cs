@@ -34,7 +34,7 @@ public sealed partial class GameScene
         var card = PanelArt.Card(panel.Transform, "frame", 0, 80, 820, 760);
         PanelArt.Ribbon(card, "ribbon-teal", Terms.Translate("LevelFailed"));
         PanelArt.Picture(card, "lantern-out", 0, 110, 260, 320);
-        UiKit.Label(card, "Line", Terms.Translate("LevelFailedLine"), 42, PanelArt.Brown, 0, -140, 680, 130);
+        UiKit.Label(card, "Line", Terms.Translate("LevelFailedLine"), 42, PanelArt.Brown, 0, -140, 560, 130);
         var failed = panel.GameObject.AddComponent<MonoPanelLevelFailed>();
         failed.buttonRestart = Plain(card, "Restart", "button-red", "Restart", -380);
         RestartButton = failed.buttonRestart;
@@ -44,16 +44,16 @@ public sealed partial class GameScene
 
     private MonoPanel BuildPauseMenuPanel(MonoPanel panel)
     {
-        var card = PanelArt.Card(panel.Transform, "frame", 0, 40, 820, 1000);
+        var card = PanelArt.Card(panel.Transform, "frame", 0, 40, 820, 1060);
         PanelArt.Ribbon(card, "ribbon-teal", Terms.Translate("Pause"));
         var pause = panel.GameObject.AddComponent<MonoPanelPauseMenu>();
-        PanelArt.Picture(card, "lantern-lit", 0, 280, 190, 230);
-        pause.textCurLevel = UiKit.Label(card, "Level", Terms.Translate("Level"), 50, PanelArt.Ink, 0, 110, 600, 80);
+        PanelArt.Picture(card, "lantern-lit", 0, 300, 190, 230);
+        pause.textCurLevel = UiKit.Label(card, "Level", Terms.Translate("Level"), 50, PanelArt.Ink, 0, 130, 600, 80);
         pause.textCurLevel.Font = "display";
-        pause.buttonCountinue = Plain(card, "Continue", "button-red", "Continue", -40);
-        pause.buttonRestart = Plain(card, "Restart", "button-teal", "Restart", -210);
-        pause.buttonMainMenu = Plain(card, "Main Menu", "button-teal", "MainMenu", -380);
-        pause.buttonClose = PanelArt.Button(card, "Close Panel", "button-close", "", 380, 470, 130, 130);
+        pause.buttonCountinue = Plain(card, "Continue", "button-red", "Continue", -20);
+        pause.buttonRestart = Plain(card, "Restart", "button-teal", "Restart", -190);
+        pause.buttonMainMenu = Plain(card, "Main Menu", "button-teal", "MainMenu", -360);
+        pause.buttonClose = PanelArt.Button(card, "Close Panel", "button-close", "", 402, 522, 130, 130);
         ContinueButton = pause.buttonCountinue;
         PauseRestartButton = pause.buttonRestart;
         MainMenuButton = pause.buttonMainMenu;

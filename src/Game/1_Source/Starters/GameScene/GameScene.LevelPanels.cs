@@ -14,8 +14,7 @@ public sealed partial class GameScene
 
     private MonoPanel BuildUpperBar(MonoPanel panel)
     {
-        var bar = UiKit.Box(panel.Transform, "Bar", 0, 875, 1080, 170);
-        UiKit.Paint(bar, UiKit.Night.WithAlpha(0.85f), takesHits: false);
+        PanelArt.Stretched(panel.Transform, "top-shade", 0, 850, 1080, 220);
         return panel;
     }
 }

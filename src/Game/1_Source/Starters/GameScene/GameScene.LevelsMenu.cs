@@ -13,8 +13,8 @@ public sealed partial class GameScene
     private MonoPanel BuildLevelsMenu(MonoPanel panel)
     {
         panel.closeOnShadowClick = true;
-        var (card, title) = MenuCard(panel, "", new Vector2(920, 1180));
-        var close = CloseButton(card, static () => { });
+        var (card, title) = MenuCard(panel, "", new Vector2(920, 1180), longTitle: true);
+        var close = CloseButton(card);
         var content = UiKit.Box(card, "Levels", 0, 330, 0, 0);
         var template = LevelButton(content);
         template.GameObject.SetActive(false);
@@ -29,16 +29,7 @@ public sealed partial class GameScene
     /// <summary>A level's brass button: its name, a padlock while it is locked and a lit flame once it is won.</summary>
     public static MonoMenuLevelButton LevelButton(Transform parent)
     {
-        var button = MenuArt.Button(
-            parent,
-            "Level Button",
-            "pill-brass",
-            null,
-            static () => { },
-            0,
-            0,
-            new Vector2(400, 150)
-        );
+        var button = MenuArt.Button(parent, "Level Button", "pill-brass", null, 0, 0, new Vector2(400, 150));
         var face = (RectTransform)button.Transform;
         var text = MenuArt.Words(face, "Label", "", 48, Ink, 30, 0, new Vector2(270, 90), "label");
         text.Bold = true;

@@ -21,23 +21,14 @@ public sealed partial class GameScene
         var t = panel.Transform;
         MenuArt.Picture(t, "Title", "title", 0, 640, new Vector2(940, 420));
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
-            MenuArt.Picture(t, "Swash", "swash", side * 400, -770, new Vector2(110, 110)).Rect.LocalScale = new Vector3(
-                -side,
-                1,
-                1
-            );
-        StartButton = MenuArt.Button(t, "Start", "pill-coral", null, static () => { }, 0, -770, new Vector2(760, 190));
-        var label = MenuArt.Caption(StartButton.Transform, "", 64, Light, CoralEdge, new Vector2(640, 150));
-        SettingsButton = MenuArt.Button(
-            t,
-            "Settings",
-            "round-teal",
-            "icon-cog",
-            static () => { },
-            440,
-            860,
-            new Vector2(170, 170)
-        );
+        {
+            // The one drawn swash curls away from the button on its right; the left one is its mirror.
+            var swash = MenuArt.Picture(t, "Swash", "swash", side * 400, -770, new Vector2(110, 110));
+            swash.Rect.LocalScale = new Vector3(side, 1, 1);
+        }
+        StartButton = MenuArt.Button(t, "Start", "pill-coral", null, 0, -770, new Vector2(760, 190));
+        var label = MenuArt.Caption(StartButton.Transform, "", 58, Light, CoralEdge, new Vector2(660, 150));
+        SettingsButton = MenuArt.Button(t, "Settings", "round-teal", "icon-cog", 440, 860, new Vector2(170, 170));
         MainMenu = panel.GameObject.AddComponent<MonoPanelMainMenu>();
         MainMenu.buttonStart = StartButton;
         MainMenu.labelButtonStart = label;
@@ -50,7 +41,6 @@ public sealed partial class GameScene
                 "Link " + link.icon,
                 "round-teal",
                 "icon-" + link.icon,
-                static () => { },
                 x,
                 860,
                 new Vector2(170, 170)

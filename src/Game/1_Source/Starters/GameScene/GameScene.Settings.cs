@@ -17,7 +17,7 @@ public sealed partial class GameScene
         panel.closeOnShadowClick = true;
         var (card, _) = MenuCard(panel, Terms.Translate("Settings"), new Vector2(920, 1320));
         Settings = panel.GameObject.AddComponent<MonoPanelSettings>();
-        Settings.buttonClose = CloseButton(card, static () => { });
+        Settings.buttonClose = CloseButton(card);
         Settings.toggleMusic = SettingRow(card, "Music", "icon-music", 400);
         Settings.toggleSound = SettingRow(card, "Sound", "icon-sound", 250);
         Settings.togglePostProcessing = SettingRow(card, "PostProcessing", "icon-light", 100);
@@ -39,7 +39,6 @@ public sealed partial class GameScene
             "Language Button",
             "pill-teal",
             null,
-            static () => { },
             170,
             -215,
             new Vector2(560, 150),
@@ -53,7 +52,7 @@ public sealed partial class GameScene
             TealEdge,
             new Vector2(330, 80)
         );
-        Settings.buttonPrivacyPolicy = PillButton(card, "Privacy", "PrivacyPolicy", false, -420, static () => { });
+        Settings.buttonPrivacyPolicy = PillButton(card, "Privacy", "PrivacyPolicy", false, -420);
         return panel;
     }
 
@@ -62,7 +61,7 @@ public sealed partial class GameScene
     {
         var row = UiKit.Box(card, term, 0, y, 780, 130);
         MenuArt.Picture(row, "Icon", icon, -330, 0, new Vector2(100, 100));
-        var label = MenuArt.Words(row, "Label", Terms.Translate(term), 46, Ink, -60, 0, new Vector2(420, 100), "label");
+        var label = MenuArt.Words(row, "Label", Terms.Translate(term), 44, Ink, -40, 0, new Vector2(460, 100), "label");
         label.Align = TextAlign.Left;
         var track = MenuArt.Picture(row, "Switch", "switch-off", 290, 0, new Vector2(180, 100), takesHits: true);
         var toggle = track.GameObject.AddComponent<Toggle>();
@@ -83,7 +82,7 @@ public sealed partial class GameScene
         var (card, _) = MenuCard(panel, Terms.Translate("PrivacyPolicy"), new Vector2(900, 960));
         MenuArt.Picture(card, "Shield", "icon-shield", 0, 230, new Vector2(130, 150));
         MenuArt.Words(card, "Text", Terms.Translate("PrivacyText"), 42, Ink, 0, -30, new Vector2(740, 330));
-        AgreeButton = PillButton(card, "Agree", "Agree", true, -310, static () => { });
+        AgreeButton = PillButton(card, "Agree", "Agree", true, -310);
         panel.GameObject.AddComponent<MonoPanelPrivacyPolicy>().buttonAgree = AgreeButton;
         return panel;
     }
@@ -92,12 +91,12 @@ public sealed partial class GameScene
     private MonoPanel BuildRate(MonoPanel panel)
     {
         panel.closeOnShadowClick = true;
-        var (card, _) = MenuCard(panel, Terms.Translate("RateTitle"), new Vector2(900, 1000));
-        MenuArt.Picture(card, "Stars", "icon-stars", 0, 260, new Vector2(360, 110));
-        MenuArt.Words(card, "Text", Terms.Translate("RateText"), 42, Ink, 0, 20, new Vector2(740, 280));
+        var (card, _) = MenuCard(panel, Terms.Translate("RateTitle"), new Vector2(900, 1040));
+        MenuArt.Picture(card, "Stars", "icon-stars", 0, 300, new Vector2(360, 110));
+        MenuArt.Words(card, "Text", Terms.Translate("RateText"), 42, Ink, 0, 50, new Vector2(740, 330));
         Rate = panel.GameObject.AddComponent<MonoPanelRate>();
-        Rate.buttonRate = PillButton(card, "Rate", "Rate", true, -220, static () => { });
-        Rate.buttonClose = PillButton(card, "Later", "RateLater", false, -390, static () => { });
+        Rate.buttonRate = PillButton(card, "Rate", "Rate", true, -240);
+        Rate.buttonClose = PillButton(card, "Later", "RateLater", false, -400);
         return panel;
     }
 }

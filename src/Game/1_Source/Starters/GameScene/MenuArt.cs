@@ -39,13 +39,12 @@ public static class MenuArt
         return image;
     }
 
-    /// <summary>A button drawn by a picture, with an icon over it that takes no hits and tints with it.</summary>
+    /// <summary>A button drawn by a picture, with an icon over it that takes no hits; its owner wires its clicks.</summary>
     public static Button Button(
         Transform parent,
         string name,
         string face,
         string? icon,
-        Action onClick,
         float x,
         float y,
         Vector2 size,
@@ -55,7 +54,6 @@ public static class MenuArt
         var image = Picture(parent, name, face, x, y, size, scale, takesHits: true);
         var button = image.GameObject.AddComponent<Button>();
         button.TargetGraphic = image;
-        button.OnClick.AddListener(onClick);
         if (icon != null)
             Picture(image.Transform, "Icon", icon, 0, 0, size * 0.5f, scale);
         return button;

@@ -27,6 +27,14 @@ public static class PanelArt
         return image;
     }
 
+    /// <summary>A picture of the drawing stretched over a box; it takes no hits.</summary>
+    public static Image Stretched(Transform parent, string id, float x, float y, float width, float height)
+    {
+        var image = Picture(parent, id, x, y, width, height);
+        image.PreserveAspect = false;
+        return image;
+    }
+
     /// <summary>A framed card whose frame stretches and whose corners do not; it takes hits, so taps stop at it.</summary>
     public static RectTransform Card(Transform parent, string frame, float x, float y, float width, float height)
     {

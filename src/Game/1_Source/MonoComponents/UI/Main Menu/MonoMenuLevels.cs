@@ -73,5 +73,9 @@ public sealed class MonoMenuLevels : CachedBehaviour, ITextSamples
         cell.AnchoredPosition = new Vector2((column - (inRow - 1) / 2f) * cellStep.X, -row * cellStep.Y);
     }
 
-    public IEnumerable<TextSample> Samples => [new(prefabLevelButton.text, "Level", " 80")];
+    /// <summary>The widest number after "Level", and the name of every place of the map in the title.</summary>
+    public IEnumerable<TextSample> Samples =>
+        (MonoPanelMap.Default?.mapFirst?.mapPoints ?? [])
+            .Select(p => new TextSample(textLabel, p.locKeyLocationName))
+            .Append(new TextSample(prefabLevelButton.text, "Level", " 80"));
 }
