@@ -17,7 +17,7 @@ public sealed partial class RoomRobot
     {
         for (var press = 0; press < MostHintPresses; press++)
         {
-            if (Won)
+            if (Won || WonAfterStory())
                 return null;
             if (Lost)
                 return "the room was lost while following its hints";
@@ -52,6 +52,7 @@ public sealed partial class RoomRobot
     /// </summary>
     private string? Uncover()
     {
+        Hand.WaitUntil(() => !ReadOn(), StoryPatience);
         for (var tries = 0; tries < 4; tries++)
         {
             var top = MonoPanel.UpperShaded;

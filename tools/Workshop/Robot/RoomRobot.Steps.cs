@@ -139,7 +139,8 @@ public sealed partial class RoomRobot
 
     private string? Expect(WalkOutcome outcome)
     {
-        var ok = Hand.WaitUntil(() => outcome == WalkOutcome.Won ? Won : Lost, Patience);
+        // A closing dialog is read on, as a player does, before the level-complete panel comes.
+        var ok = Hand.WaitUntil(() => !ReadOn() && (outcome == WalkOutcome.Won ? Won : Lost), Patience + StoryPatience);
         if (ok)
             return null;
         var state = MonoLevelController.Default?.CurState.ToString() ?? "no level";

@@ -51,4 +51,9 @@ public sealed partial class RoomRobot
             ? "the tutorial's message never closed"
             : null;
     }
+
+    /// <summary>True once a room in its win is won: its closing dialog read on, its level-complete panel up.</summary>
+    private bool WonAfterStory() =>
+        MonoLevelController.Default is { CurState: MonoLevelController.States.Win }
+        && Hand.WaitUntil(() => !ReadOn() && Won, Patience + StoryPatience);
 }
