@@ -51,13 +51,13 @@ public sealed unsafe class SpeakerOutput : IDisposable
     {
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             return new SpeakerOutput(null) { Description = $"no sound ({SDL_GetError()})" };
-        var spec = new SDL_AudioSpec
+        var format = new SDL_AudioSpec
         {
             format = SDL_AUDIO_F32,
             channels = 1,
             freq = Rate,
         };
-        var stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &spec, null, 0);
+        var stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, null, 0);
         if (stream == null)
             return new SpeakerOutput(null) { Description = $"no sound ({SDL_GetError()})", initialised = true };
         var speaker = new SpeakerOutput(stream)

@@ -8,9 +8,9 @@ public sealed partial class RoomBuilder
     private sealed partial class Room
     {
         /// <summary>The groups that a board names: its way points and its pieces.</summary>
-        private static IEnumerable<YamlScalar> BoardGroups(YamlMap spec)
+        private static IEnumerable<YamlScalar> BoardGroups(YamlMap description)
         {
-            if (spec["board"] is not YamlMap board)
+            if (description["board"] is not YamlMap board)
                 yield break;
             if (board["points"] is YamlList points)
             {

@@ -15,13 +15,13 @@ public sealed partial class RoomBuilder
         private readonly List<ComponentView> views = [];
 
         /// <summary>The child groups that an object's presets name.</summary>
-        private static IEnumerable<(string Preset, YamlScalar Group)> PresetGroups(YamlMap spec)
+        private static IEnumerable<(string Preset, YamlScalar Group)> PresetGroups(YamlMap description)
         {
-            foreach (var group in BoardGroups(spec))
+            foreach (var group in BoardGroups(description))
                 yield return ("board", group);
             foreach (var preset in (string[])["button", "views"])
             {
-                var node = spec[preset];
+                var node = description[preset];
                 if (node is YamlMap options)
                     node = options["views"];
                 if (node is not YamlList list)
@@ -32,25 +32,25 @@ public sealed partial class RoomBuilder
                         yield return (preset, s);
                 }
             }
-            foreach (var group in ItemGroups(spec))
+            foreach (var group in ItemGroups(description))
                 yield return group;
         }
 
-        private void ApplyPresets(string id, YamlMap spec)
+        private void ApplyPresets(string id, YamlMap description)
         {
             if (objects.Find(id) is not { } obj)
                 return;
-            ItemPresets(obj, id, spec);
-            if (spec["button"] is { } button)
+            ItemPresets(obj, id, description);
+            if (description["button"] is { } button)
             {
                 View(obj, button, cycledByDefault: true);
                 Tap(obj, id);
             }
-            if (spec["views"] is { } viewsNode)
+            if (description["views"] is { } viewsNode)
                 View(obj, viewsNode, cycledByDefault: false);
-            if (spec["tap"] is YamlScalar { Value: "true" })
+            if (description["tap"] is YamlScalar { Value: "true" })
                 Tap(obj, id);
-            if (spec["board"] is { } board)
+            if (description["board"] is { } board)
                 Board(obj, board);
         }
 
@@ -118,27 +118,27 @@ public sealed partial class RoomBuilder
             collider.Size = group.Bounds.Size / Sprite.DefaultPixelsPerUnit;
         }
 
-        private void ApplyOptions(GameObject obj, YamlMap spec)
+        private void ApplyOptions(GameObject obj, YamlMap description)
         {
             var binder = new ContentBinder(errors);
             if (
-                spec["order"] is { } order
+                description["order"] is { } order
                 && binder.TryRead<int>(order, out var o)
                 && obj.GetComponent<SpriteRenderer>() is { } r
             )
                 r.SortingOrder = o;
-            if (spec["angle"] is { } angle && binder.TryRead<float>(angle, out var a))
+            if (description["angle"] is { } angle && binder.TryRead<float>(angle, out var a))
                 obj.Transform.LocalAngle = a;
-            if (spec["pivot"] is { } pivot && binder.TryRead<Vector2>(pivot, out var pv))
+            if (description["pivot"] is { } pivot && binder.TryRead<Vector2>(pivot, out var pv))
                 MovePivot(obj, pv);
-            if (spec["layer"] is YamlScalar layer)
+            if (description["layer"] is YamlScalar layer)
             {
                 if (Layers.Find(layer.Value) is { } index)
                     obj.Layer = index;
                 else
                     errors.NoSuch(layer.Mark, "layer", layer.Value, Layers.Names);
             }
-            if (spec["collider"] is YamlScalar collider)
+            if (description["collider"] is YamlScalar collider)
             {
                 foreach (var c in obj.GetComponents<Collider2D>())
                     c.Destroy();

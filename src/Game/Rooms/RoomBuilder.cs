@@ -62,7 +62,7 @@ public sealed partial class RoomBuilder(World world, IContent content, Component
     )
     {
         private readonly ObjectTable objects = new();
-        private readonly Dictionary<string, YamlMap> specs = [];
+        private readonly Dictionary<string, YamlMap> descriptions = [];
         private readonly List<(object Target, YamlMap Fields)> bindings = [];
 
         public GameObject? Root { get; private set; }
@@ -77,22 +77,22 @@ public sealed partial class RoomBuilder(World world, IContent content, Component
             var objectsNode = yaml["objects"];
             ReadSpecs(objectsNode);
             Place(Cut());
-            foreach (var (id, spec) in specs)
-                ApplyPresets(id, spec);
+            foreach (var (id, description) in descriptions)
+                ApplyPresets(id, description);
             AddComponents(Root, yaml, skip: ["objects", "graph"]);
-            foreach (var (id, spec) in specs)
+            foreach (var (id, description) in descriptions)
             {
                 if (objects.Find(id) is { } obj)
-                    AddComponents(obj, spec, skip: [.. ObjectOptions, .. PresetNames]);
+                    AddComponents(obj, description, skip: [.. ObjectOptions, .. PresetNames]);
             }
             PlaceHints();
             var binder = new ContentBinder(errors, new LevelResolver(objects, Root), content.Assets);
             foreach (var (target, fields) in bindings)
                 Bind(binder, target, fields);
-            foreach (var (id, spec) in specs)
+            foreach (var (id, description) in descriptions)
             {
                 if (objects.Find(id) is { } obj)
-                    ApplyOptions(obj, spec);
+                    ApplyOptions(obj, description);
             }
             FinishItemPresets(binder);
             ShowCurrentViews();
@@ -117,10 +117,10 @@ public sealed partial class RoomBuilder(World world, IContent content, Component
                     errors.NoSuch(key.Mark, "group", key.Value, ArtIds(), art.Source);
                     continue;
                 }
-                if (value is YamlMap spec)
-                    specs[key.Value] = spec;
+                if (value is YamlMap description)
+                    descriptions[key.Value] = description;
                 else if (value is YamlScalar { IsNull: true })
-                    specs[key.Value] = new YamlMap(value.Mark);
+                    descriptions[key.Value] = new YamlMap(value.Mark);
                 else
                     errors.Add(value, $"\"{key.Value}\" is described by a mapping, not {value.Kind}");
             }
@@ -134,10 +134,10 @@ public sealed partial class RoomBuilder(World world, IContent content, Component
         /// <summary>Cuts the drawing at every object and every group that a preset names.</summary>
         private IReadOnlyList<ArtPiece> Cut()
         {
-            var ids = new HashSet<string>(specs.Keys);
-            foreach (var (id, spec) in specs)
+            var ids = new HashSet<string>(descriptions.Keys);
+            foreach (var (id, description) in descriptions)
             {
-                foreach (var (_, group) in PresetGroups(spec))
+                foreach (var (_, group) in PresetGroups(description))
                 {
                     if (art.Has(group.Value))
                         ids.Add(group.Value);
@@ -178,9 +178,9 @@ public sealed partial class RoomBuilder(World world, IContent content, Component
                 (art.Size.Y / 2 - design.Y) / Sprite.DefaultPixelsPerUnit
             );
 
-        private void AddComponents(GameObject obj, YamlMap spec, string[] skip)
+        private void AddComponents(GameObject obj, YamlMap description, string[] skip)
         {
-            foreach (var (key, value) in spec.Entries)
+            foreach (var (key, value) in description.Entries)
             {
                 if (skip.Contains(key.Value))
                     continue;

@@ -56,34 +56,6 @@ public class RealRoomTests
         public IEnumerable<string> Names(Type type) => Sounds.Value;
     }
 
-    private static Transform Object(GameRig game, string name) =>
-        game.Scene.LevelHolder.GameObject.GetComponentsInChildren<Transform>(true).First(t => t.Name == name);
-
-    /// <summary>Drags the view until the object is near the middle, then taps it.</summary>
-    private static void TapObject(GameRig game, string name)
-    {
-        var target = Object(game, name);
-        for (var i = 0; i < 20; i++)
-        {
-            var screen = game.World.MainCamera!.WorldToScreen(target.Position2);
-            if (MathF.Abs(screen.X - 540) < 300)
-                break;
-            var from = new Vector2(540, 1200);
-            var to = from + new Vector2(screen.X > 540 ? -300 : 300, 0);
-            game.World.Pointer.Enqueue(PointerPhase.Down, from.X, from.Y);
-            game.Frames(1);
-            for (var s = 1; s <= 10; s++)
-            {
-                var p = Vector2.Lerp(from, to, s / 10f);
-                game.World.Pointer.Enqueue(PointerPhase.Move, p.X, p.Y);
-                game.Frames(1);
-            }
-            game.World.Pointer.Enqueue(PointerPhase.Up, to.X, to.Y);
-            game.Frames(2);
-        }
-        game.TapWorld(target.Position2);
-    }
-
     [Fact]
     public void A_real_room_is_played_from_the_menu_to_its_won_panel_by_taps_alone()
     {
@@ -95,15 +67,15 @@ public class RealRoomTests
         LevelTemplates.Source = new RoomTemplates(content);
 
         game.EnterFirstLevel();
-        TapObject(game, "door");
+        game.TapObject("door");
         game.Seconds(0.5f);
         foreach (var name in new[] { "tulip", "star", "leaf", "tulip", "sun" })
         {
-            TapObject(game, name);
+            game.TapObject(name);
             game.Seconds(0.5f);
         }
         game.Seconds(1f);
-        TapObject(game, "door");
+        game.TapObject("door");
         game.Seconds(2f);
 
         Assert.Empty(game.Log.Errors);

@@ -8,13 +8,7 @@ public static class SoundMeasure
 {
     private const int FrameSize = 2048;
 
-    public static float Peak(ReadOnlySpan<float> samples)
-    {
-        var peak = 0f;
-        foreach (var x in samples)
-            peak = Math.Max(peak, Math.Abs(x));
-        return peak;
-    }
+    public static float Peak(ReadOnlySpan<float> samples) => Synthesis.Levels.Peak(samples);
 
     /// <summary>The mean sample: anything but near zero is an offset that a speaker pushes against.</summary>
     public static double Offset(ReadOnlySpan<float> samples)
@@ -27,15 +21,7 @@ public static class SoundMeasure
         return sum / samples.Length;
     }
 
-    public static double Rms(ReadOnlySpan<float> samples)
-    {
-        if (samples.Length == 0)
-            return 0;
-        var sum = 0.0;
-        foreach (var x in samples)
-            sum += x * (double)x;
-        return Math.Sqrt(sum / samples.Length);
-    }
+    public static double Rms(ReadOnlySpan<float> samples) => Synthesis.Levels.Rms(samples);
 
     /// <summary>The loudness of each window of that many seconds, half a window apart; a loop's last window wraps round.</summary>
     public static double[] Windows(ReadOnlySpan<float> samples, int rate, double seconds, bool loop = false)
