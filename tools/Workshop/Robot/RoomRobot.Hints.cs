@@ -67,13 +67,8 @@ public sealed partial class RoomRobot
                 );
             if (close != null)
                 TapButton(close, "close");
-            else if (top.closeOnShadowClick)
-            {
-                if (CloseByShadow() is { } problem)
-                    return problem;
-            }
-            else
-                return $"the {top.GameObject.Name} panel has no way to close it";
+            else if (CloseByShadow() is { } problem)
+                return $"the {top.GameObject.Name} panel has no way to close it: {problem}";
             Hand.Wait(0.8f);
         }
         return MonoPanel.UpperShaded is { } still ? $"the {still.GameObject.Name} panel does not close" : null;

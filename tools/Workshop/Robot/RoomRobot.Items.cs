@@ -52,10 +52,13 @@ public sealed partial class RoomRobot
         return problem;
     }
 
-    /// <summary>Closes a shaded panel that closes so with a tap on the shadow beside it, as a player taps away.</summary>
+    /// <summary>
+    /// Taps the shadow beside the topmost shaded panel, as a player taps away: it closes a panel that closes so, and
+    /// moves on a tutorial's message, which the shadow's tap also closes.
+    /// </summary>
     private string? CloseByShadow()
     {
-        if (MonoPanel.UpperShaded is not { closeOnShadowClick: true } panel)
+        if (MonoPanel.UpperShaded is not { } panel)
             return null;
         var shadow = MonoPanelShadow.Default.button.GameObject;
         var beside = new Vector2(Screen.Width / 2f, Screen.Height - 120f);
