@@ -14,4 +14,14 @@ public class EveryRoomTests
     [MemberData(nameof(Rooms))]
     public void The_room_is_lost_by_its_losing_run_restarted_and_won_by_its_walkthrough(int room) =>
         Assert.Null(PlayVerb.PlayRoom(Content, room, seed: 1));
+
+    [Theory]
+    [MemberData(nameof(Rooms))]
+    public void The_room_is_won_by_its_hints_alone(int room) =>
+        Assert.Null(PlayVerb.PlayByHints(Content, room, seed: 1));
+
+    [Theory]
+    [MemberData(nameof(Rooms))]
+    public void After_a_monkey_s_random_presses_the_room_is_still_won_by_its_hints(int room) =>
+        Assert.Null(PlayVerb.PlayByMonkey(Content, room, seed: 7));
 }
