@@ -15,12 +15,12 @@ public sealed partial class GameScene
     private MonoPanel BuildSettings(MonoPanel panel)
     {
         panel.closeOnShadowClick = true;
-        var (card, _) = MenuCard(panel, Terms.Translate("Settings"), new Vector2(920, 1320));
+        var (card, _) = MenuCard(panel, Terms.Translate("Settings"), new Vector2(920, 1220));
         Settings = panel.GameObject.AddComponent<MonoPanelSettings>();
         Settings.buttonClose = CloseButton(card);
-        Settings.toggleMusic = SettingRow(card, "Music", "icon-music", 400);
-        Settings.toggleSound = SettingRow(card, "Sound", "icon-sound", 250);
-        Settings.togglePostProcessing = SettingRow(card, "PostProcessing", "icon-light", 100);
+        Settings.toggleMusic = SettingRow(card, "Music", "icon-music", 370);
+        Settings.toggleSound = SettingRow(card, "Sound", "icon-sound", 230);
+        Settings.togglePostProcessing = SettingRow(card, "PostProcessing", "icon-light", 90);
         Settings.toggleWiggle = SettingRow(card, "Wiggle", "icon-sway", -50);
         var language = MenuArt.Words(
             card,
@@ -29,7 +29,7 @@ public sealed partial class GameScene
             46,
             Ink,
             -180,
-            -215,
+            -210,
             new Vector2(380, 90),
             "label"
         );
@@ -40,7 +40,7 @@ public sealed partial class GameScene
             "pill-teal",
             null,
             170,
-            -215,
+            -210,
             new Vector2(560, 150),
             0.6f
         );
@@ -52,7 +52,7 @@ public sealed partial class GameScene
             TealEdge,
             new Vector2(330, 80)
         );
-        Settings.buttonPrivacyPolicy = PillButton(card, "Privacy", "PrivacyPolicy", false, -420);
+        Settings.buttonPrivacyPolicy = PillButton(card, "Privacy", "PrivacyPolicy", false, -400);
         return panel;
     }
 

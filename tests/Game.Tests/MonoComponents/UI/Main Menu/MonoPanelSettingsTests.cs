@@ -22,14 +22,26 @@ public class MonoPanelSettingsTests
 
     private static GameRig OpenSettings(GameRig game) => game.Tap(game.Scene.SettingsButton).Seconds(0.5f);
 
-    /// <summary>What the four settings do to what the player sees and hears, with the room's own light.</summary>
+    /// <summary>What the four settings do to what the player hears and sees: the music, the sounds, the light, the sway.</summary>
     private static (float Music, float Listener, bool Light, bool Sway) Effects(GameRig game) =>
         (
             ProcessorGameSession.Default.sourceBGMCur.Source?.EffectiveVolume ?? -1f,
             game.World.Audio.ListenerVolume,
             game.Scene.MotionBlur.Enabled,
-            MonoCamera.Default.CurActiveVCam?.NoiseEnabled ?? false
+            Sways(game)
         );
+
+    /// <summary>Whether the camera drifts of itself over half a second.</summary>
+    private static bool Sways(GameRig game)
+    {
+        var seen = new HashSet<System.Numerics.Vector3>();
+        for (var i = 0; i < 30; i++)
+        {
+            game.Frames(1);
+            seen.Add(game.Scene.Camera.Transform.Position);
+        }
+        return seen.Count > 10;
+    }
 
     [Fact]
     public void Each_switch_does_what_it_says_and_is_still_set_after_a_restart()
