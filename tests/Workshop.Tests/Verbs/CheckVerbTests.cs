@@ -101,6 +101,18 @@ public class CheckVerbTests
     }
 
     [Fact]
+    public void A_drag_hint_that_no_board_can_resolve_fails()
+    {
+        var drag = Room.Replace(
+            "hint: { type: Click, objectToClick: door }",
+            "hint: { type: Drag, objectToDrag: door, dragToDest: door }",
+            StringComparison.Ordinal
+        );
+        using var scratch = new ScratchContent(drag);
+        Assert.Contains(scratch.Check().Lines, l => l.Contains("can never be resolved"));
+    }
+
+    [Fact]
     public void A_tap_target_narrower_than_88_design_pixels_fails()
     {
         using var scratch = new ScratchContent(Room, button: """<rect x="900" y="700" width="60" height="400"/>""");

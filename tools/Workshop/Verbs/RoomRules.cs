@@ -41,6 +41,11 @@ public static class RoomRules
             errors.Add(at, "the room has no hints: a stuck player would get nothing from the hint button");
         foreach (var hint in root.GetComponentsInChildren<MonoLevelHint>(includeInactive: true))
         {
+            if (hint.type == MonoLevelHint.Type.Drag && !hint.manualResolve && !DragResolves(hint))
+                errors.Add(
+                    at,
+                    $"the Drag hint \"{hint.GameObject.Name}\" can never be resolved: name the board (dragPathCtrl) whose piece it drags to a way point, or resolve it by hand"
+                );
             if (hint.type == MonoLevelHint.Type.Solve && hint.obstacle is { } obstacle && !Replays(obstacle.GetType()))
                 errors.Add(
                     at,
@@ -48,6 +53,14 @@ public static class RoomRules
                 );
         }
     }
+
+    /// <summary>A drag resolves when a board's piece reaches a way point: the dragged thing must be a piece, the place a way point.</summary>
+    private static bool DragResolves(MonoLevelHint hint) =>
+        hint.dragPathCtrl is { } board
+        && hint.objectToDrag is { } piece
+        && hint.dragToDest is { } place
+        && board.movingObjects.Exists(m => m.body == piece)
+        && board.wayPoints.Exists(w => w.body == place);
 
     /// <summary>Whether a puzzle class plays its solution as a hint or shows it: it has its own replay or hint hook.</summary>
     private static bool Replays(Type puzzle)
