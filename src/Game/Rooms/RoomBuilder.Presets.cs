@@ -8,7 +8,18 @@ namespace KavrinGames.Lumetra2.Rooms;
 
 public sealed partial class RoomBuilder
 {
-    private static readonly string[] PresetNames = ["button", "views", "tap", "board", "item", "receiver", "popup"];
+    private static readonly string[] PresetNames =
+    [
+        "button",
+        "views",
+        "tap",
+        "board",
+        "item",
+        "receiver",
+        "popup",
+        "path",
+        "mask",
+    ];
 
     private sealed partial class Room
     {
@@ -34,6 +45,8 @@ public sealed partial class RoomBuilder
             }
             foreach (var group in ItemGroups(description))
                 yield return group;
+            foreach (var group in ShapeGroups(description))
+                yield return group;
         }
 
         private void ApplyPresets(string id, YamlMap description)
@@ -41,6 +54,7 @@ public sealed partial class RoomBuilder
             if (objects.Find(id) is not { } obj)
                 return;
             ItemPresets(obj, id, description);
+            ShapePresets(obj, id, description);
             if (description["button"] is { } button)
             {
                 View(obj, button, cycledByDefault: true);
@@ -150,10 +164,15 @@ public sealed partial class RoomBuilder
                     case "box":
                         Box(obj, obj.Name);
                         break;
+                    case "trigger":
+                        Outline(obj, obj.Name);
+                        foreach (var c in obj.GetComponents<Collider2D>())
+                            c.IsTrigger = true;
+                        break;
                     case "none":
                         break;
                     default:
-                        errors.NoSuch(collider.Mark, "collider", collider.Value, ["outline", "box", "none"]);
+                        errors.NoSuch(collider.Mark, "collider", collider.Value, ["outline", "box", "trigger", "none"]);
                         break;
                 }
             }

@@ -94,6 +94,7 @@ public sealed partial class RoomBuilder(World world, IContent content, Component
                 if (objects.Find(id) is { } obj)
                     ApplyOptions(obj, description);
             }
+            LayPaths();
             FinishItemPresets(binder);
             ShowCurrentViews();
             AddGraph();
