@@ -34,9 +34,24 @@ public sealed partial class MonoPathController
     {
         foreach (var mo in movingObjects)
         {
+            if (mo.body != null && mo.a != null && mo.b == null)
+                TakeFirstRail(mo, mo.body);
             if (mo.body != null && mo.a != null && mo.b != null)
                 KeepOnRail(mo, mo.body, mo.a, mo.b);
         }
+    }
+
+    /// <summary>
+    /// A piece laid on a way point with no rail yet, as a board lays its pieces, takes the branch it is pulled along
+    /// once it is pulled, as it would at a junction; otherwise it would leave its rails with the first drag.
+    /// </summary>
+    private void TakeFirstRail(MovingObject mo, Lumetra.Engine.Scene.Transform body)
+    {
+        if (mo.snapedTo is not { } at)
+            return;
+        var here = LocalOf(body);
+        if (Vector3.DistanceSquared(here, at.localPos) > 1e-10f)
+            ChangeDirection(mo, here, at);
     }
 
     private void KeepOnRail(MovingObject mo, Lumetra.Engine.Scene.Transform body, WayPoint a, WayPoint b)
