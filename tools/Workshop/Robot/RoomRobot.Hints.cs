@@ -141,7 +141,7 @@ public sealed partial class RoomRobot
                 {
                     done.Add(pointer);
                     if (trail.Count > 1)
-                        Hand.Drag(trail[0], trail[^1], steps: 20);
+                        Hand.DragHeld(trail[0], trail[^1], steps: 20);
                     acted = true;
                 }
                 if (Lost)

@@ -22,6 +22,7 @@ public sealed partial class RoomRobot
                 WaitStep wait => Pause(wait.Seconds),
                 PanStep pan => Pan(pan),
                 UseStep use => Use(use.Item, use.Receiver),
+                DragStep drag => Drag(drag),
                 CloseStep => ClosePopup(),
                 ExpectStep expect => Expect(expect.Outcome),
                 _ => $"the robot cannot yet do {step.GetType().Name}",
@@ -61,6 +62,29 @@ public sealed partial class RoomRobot
             return $"\"{id}\" never took a press where it is drawn ({other} did)";
         }
         Hand.Tap(point);
+        return null;
+    }
+
+    /// <summary>
+    /// Brings the thing into view, presses it where it is drawn and drags it until its origin lies on that of the
+    /// object named, or by the offset in screen pixels.
+    /// </summary>
+    private string? Drag(DragStep drag)
+    {
+        if (Find(drag.Target) is not { } target)
+            return $"no object \"{drag.Target}\" in the room";
+        Vector2? at = null;
+        if (!Hand.WaitUntil(() => (at = Aim(target)) is { } p && TakesPress(target, p), Patience) || at is not { } from)
+            return $"\"{drag.Target}\" never took a press where it is drawn";
+        var way = drag.By ?? Vector2.Zero;
+        if (drag.To is { } id)
+        {
+            if (Find(id) is not { } place)
+                return $"no object \"{id}\" to drag to";
+            way = ScreenOf(place.Transform.Position2) - ScreenOf(target.Transform.Position2);
+        }
+        Hand.DragHeld(from, from + way, steps: 16);
+        Hand.Wait(0.3f);
         return null;
     }
 
