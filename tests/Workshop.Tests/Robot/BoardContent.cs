@@ -4,7 +4,7 @@ namespace Lumetra.Workshop.Tests.Robot;
 
 /// <summary>
 /// A content folder of its own for one small room with a board in a close-up: a bead on a wire of three way points,
-/// won when the bead rests on the last; the game's sounds, interface and words, and room 902.
+/// won when the bead rests on the last; the game's sounds, interface and words, and room 903.
 /// </summary>
 public sealed class BoardContent : IDisposable
 {
@@ -57,9 +57,9 @@ public sealed class BoardContent : IDisposable
         var rest = game.IndexOf("\n  highlightHintTime", StringComparison.Ordinal) + 1;
         File.WriteAllText(
             Path.Combine(Folder, "game.yaml"),
-            game[..list] + "    - { path: rooms/902, guid: bc76f792b8b948b6b2797bcbdda5e9ab }\n" + game[rest..]
+            game[..list] + "    - { path: rooms/903, guid: bc76f792b8b948b6b2797bcbdda5e9ab }\n" + game[rest..]
         );
-        var room = Directory.CreateDirectory(Path.Combine(Folder, "rooms", "902")).FullName;
+        var room = Directory.CreateDirectory(Path.Combine(Folder, "rooms", "903")).FullName;
         File.WriteAllText(Path.Combine(room, "art.svg"), Art);
         File.WriteAllText(Path.Combine(room, "room.yaml"), Room);
     }

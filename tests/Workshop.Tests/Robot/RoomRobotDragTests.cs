@@ -24,7 +24,7 @@ public class RoomRobotDragTests
     )
     {
         using var content = new BoardContent();
-        using var robot = RoomRobot.Open(content.Folder, 902, 1);
+        using var robot = RoomRobot.Open(content.Folder, 903, 1);
         Assert.Null(robot.StartRoom());
 
         var problem = robot.Play(Steps("- tap: case\n- wait: 1.2\n" + drag), "walkthrough.yaml");
@@ -37,7 +37,7 @@ public class RoomRobotDragTests
     public void The_robot_follows_a_drag_hint_until_the_piece_rests_where_the_hand_slid()
     {
         using var content = new BoardContent();
-        using var robot = RoomRobot.Open(content.Folder, 902, 1);
+        using var robot = RoomRobot.Open(content.Folder, 903, 1);
         Assert.Null(robot.StartRoom());
 
         Assert.Null(robot.PlayByHints());
