@@ -40,6 +40,8 @@ public sealed class ScreenStage : IDisposable
     public MonoUI UI => boot.Scene.UI;
     public static Vector2 Middle => new(540, 960);
 
+    private static readonly DateTime Epoch = new(2026, 3, 14, 20, 30, 0, DateTimeKind.Utc);
+
     /// <summary>A fresh game in the album's language: with the privacy policy agreed or not, and a save of these entries.</summary>
     public static ScreenStage Start(
         string content,
@@ -59,6 +61,7 @@ public sealed class ScreenStage : IDisposable
                 )
             );
         var log = new MemoryLog();
+        ScreenStage? stage = null;
         var boot = GameBoot.Start(
             new BootOptions
             {
@@ -68,11 +71,13 @@ public sealed class ScreenStage : IDisposable
                 Development = true,
                 Seed = 1,
                 SystemLanguage = album.Language,
-                // A fixed clock, so that the times that panels show are the same from run to run.
-                WallClock = () => new DateTime(2026, 3, 14, 20, 30, 0, DateTimeKind.Utc),
+                // A clock that goes with the game's time from a fixed start, so that the times shown are the same
+                // from run to run.
+                WallClock = () => Epoch.AddSeconds(stage?.Hand.Elapsed ?? 0),
             }
         );
-        return new ScreenStage(boot, album, log);
+        stage = new ScreenStage(boot, album, log);
+        return stage;
     }
 
     public IEnumerable<string> Errors => log.Errors;
