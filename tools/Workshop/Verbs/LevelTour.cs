@@ -1,8 +1,6 @@
 using System.Numerics;
 using KavrinGames.Lumetra2;
-using Lumetra.Engine.Scene;
 using Lumetra.Workshop.Robot;
-using Ondrel.Source;
 
 namespace Lumetra.Workshop.Verbs;
 
@@ -10,17 +8,19 @@ namespace Lumetra.Workshop.Verbs;
 /// The screens of a level: the room under its bars, the strip with items, the first hint's message, the crystals,
 /// both hint pointers, a close-up, the pause, a line of each speaker, and the room lost and won.
 /// </summary>
-public static class LevelTour
+public static partial class LevelTour
 {
     /// <summary>Crystals in the save: the counter shows a number, and the first hint is paid for, not offered.</summary>
     private const int Crystals = 24;
 
-    public static void Take(string content, ScreenAlbum album, DataGameMain.Level? level)
+    /// <summary>The tour in the level of that path (such as "rooms/043"), or in the one that shows the most.</summary>
+    public static void Take(string content, ScreenAlbum album, string? path = null)
     {
         var save = new Dictionary<string, object> { [DataGameMain.SaveKeyTotalCrystals] = Crystals };
         using var stage = ScreenStage.Start(content, album, agreed: true, save);
         stage.Wait(1.5f);
-        level = DataGameMain.Default.levels.Find(l => l.guid == level?.guid);
+        var levels = DataGameMain.Default.levels;
+        var level = path != null ? levels.Find(l => l.path == path) : Showing(content, levels);
         if (level == null || !Enter(stage, level))
         {
             stage.Note("level", "not taken: no level could be played");
@@ -37,33 +37,6 @@ public static class LevelTour
             Speak(stage, speaker);
         if (Lose(stage, level))
             Win(stage);
-    }
-
-    /// <summary>Starts the level and reads its opening dialog away; false when it never becomes playable.</summary>
-    private static bool Enter(ScreenStage stage, DataGameMain.Level level)
-    {
-        ProcessorGameSession.Default.StartLevel(level);
-        var playing = stage.WaitUntil(
-            () =>
-            {
-                ReadOn(stage);
-                return MonoPanelDialog.CurDialog == null
-                    && !LoadingScreen.Default.IsOpened
-                    && MonoLevelController.Default is { CurState: MonoLevelController.States.Play };
-            },
-            60f
-        );
-        // The loading screen fades out after the level takes taps.
-        stage.Wait(1.5f);
-        return playing;
-    }
-
-    /// <summary>A tap in the middle of the screen once the comics take one, or a line of a dialog stands whole.</summary>
-    private static void ReadOn(ScreenStage stage)
-    {
-        var comics = stage.Shows(stage.UI.panelComics) && stage.Scene.Comics.button.IsInteractableNow;
-        if (comics || MonoPanelDialog.IsLineShown)
-            stage.Hand.Tap(ScreenStage.Middle);
     }
 
     /// <summary>Up to three of the room's items put into the strip, so that its cells and its page dots show.</summary>
@@ -140,64 +113,5 @@ public static class LevelTour
         stage.Shoot("closeup");
         popup.Hide();
         stage.Wait(ActorPopup.animTime + 0.4f);
-    }
-
-    /// <summary>A line of one speaker over the room: the longest that the story gives them, or any, the longest.</summary>
-    private static void Speak(ScreenStage stage, DataCharacter speaker)
-    {
-        var story = StoryLibrary.Loaded;
-        var lines = story
-            .dialogs.SelectMany(d => d.replics.Select(r => (r.speaker, Term: r.textLocKey)))
-            .Concat(story.comics.Select(c => (c.speaker, Term: c.locKeyText)))
-            .Where(l => l.Term.Length > 0)
-            .ToList();
-        var own = lines.Where(l => l.speaker == speaker).ToList();
-        var term = (own.Count > 0 ? own : lines).MaxBy(l => Terms.Translate(l.Term).Length).Term;
-        var dialog = new DataSimpleDialog
-        {
-            name = "shot",
-            replics = [new DataSimpleDialog.Replic { textLocKey = term, speaker = speaker }],
-        };
-        dialog.StartDialog();
-        stage.WaitUntil(() => MonoPanelDialog.IsLineShown, 20f);
-        stage.Wait(0.5f);
-        stage.Shoot("dialog-" + speaker.name);
-        stage.WaitUntil(
-            () =>
-            {
-                ReadOn(stage);
-                return MonoPanelDialog.CurDialog == null;
-            },
-            20f
-        );
-        stage.Wait(1f);
-    }
-
-    /// <summary>The room lost, then started again; false when it could not be played again.</summary>
-    private static bool Lose(ScreenStage stage, DataGameMain.Level level)
-    {
-        MonoLevelController.Default!.SetState(MonoLevelController.States.Lose);
-        stage.WaitUntil(() => stage.Shows(stage.UI.panelLevelFailed), MonoLevelController.LoseFadeTime + 5f);
-        stage.Wait(1f);
-        stage.Shoot("level-failed");
-        if (Enter(stage, level))
-            return true;
-        stage.Note("level-complete", "not taken: the level could not be played again");
-        return false;
-    }
-
-    private static void Win(ScreenStage stage)
-    {
-        MonoLevelController.Default!.SetState(MonoLevelController.States.Win);
-        stage.WaitUntil(
-            () =>
-            {
-                ReadOn(stage);
-                return stage.Shows(stage.UI.panelLevelComplete);
-            },
-            30f
-        );
-        stage.Wait(1f);
-        stage.Shoot("level-complete");
     }
 }

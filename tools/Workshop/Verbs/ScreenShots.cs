@@ -1,5 +1,3 @@
-using KavrinGames.Lumetra2;
-using Lumetra.Desktop.Composition;
 using Lumetra.Engine.Content;
 using Lumetra.Engine.Localization;
 
@@ -18,41 +16,17 @@ public static class ScreenShots
             path => File.Exists(Path.Combine(content, path)) ? File.ReadAllText(Path.Combine(content, path)) : null,
             errors
         );
-        var level = LevelToTour(content);
         var passed = 0;
         var failed = 0;
         foreach (var language in table.Enabled)
         {
             using var album = new ScreenAlbum(output, language);
             MenuTour.Take(content, album);
-            LevelTour.Take(content, album, level);
+            LevelTour.Take(content, album);
             album.SaveSheet();
             passed += album.Passed;
             failed += album.Failed;
         }
         return Workshop.Summary(passed, failed);
-    }
-
-    /// <summary>
-    /// The level whose room shows the most of a level's screens: the first with items and a close-up, else the first
-    /// with either, else the first of the list.
-    /// </summary>
-    private static DataGameMain.Level? LevelToTour(string content)
-    {
-        using var boot = GameBoot.Start(new BootOptions { ContentFolder = content, Development = true });
-        var levels = boot.Data.levels;
-        int Score(DataGameMain.Level level)
-        {
-            var file = Path.Combine(content, level.path, "room.yaml");
-            var text = File.Exists(file) ? File.ReadAllText(file) : "";
-            var items =
-                text.Contains("item:", StringComparison.Ordinal)
-                || text.Contains(nameof(ActorLevelItem), StringComparison.Ordinal);
-            var popups =
-                text.Contains("popup:", StringComparison.Ordinal)
-                || text.Contains(nameof(ActorPopup), StringComparison.Ordinal);
-            return (items ? 1 : 0) + (popups ? 1 : 0);
-        }
-        return levels.OrderByDescending(Score).ThenBy(levels.IndexOf).FirstOrDefault();
     }
 }
