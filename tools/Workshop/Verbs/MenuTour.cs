@@ -1,6 +1,5 @@
 using System.Numerics;
 using KavrinGames.Lumetra2;
-using Lumetra.Engine.Interface;
 using Ondrel.Source;
 
 namespace Lumetra.Workshop.Verbs;

@@ -3,12 +3,10 @@ using KavrinGames.Lumetra2;
 using Lumetra.Desktop.Composition;
 using Lumetra.Engine;
 using Lumetra.Engine.Hosting;
-using Lumetra.Engine.Interface;
 using Lumetra.Engine.Scene;
 using Lumetra.Media.Drawing;
 using Lumetra.Workshop.Robot;
 using Ondrel.Source;
-using SkiaSharp;
 
 namespace Lumetra.Workshop.Verbs;
 
@@ -34,7 +32,6 @@ public sealed class ScreenStage : IDisposable
     }
 
     public PointerHand Hand { get; }
-    public GameBoot Boot => boot;
     public World World => boot.World;
     public GameScene Scene => boot.Scene;
     public MonoUI UI => boot.Scene.UI;
@@ -80,8 +77,6 @@ public sealed class ScreenStage : IDisposable
         return stage;
     }
 
-    public IEnumerable<string> Errors => log.Errors;
-
     public void Wait(float seconds) => Hand.Wait(seconds);
 
     public bool WaitUntil(Func<bool> condition, float seconds) => Hand.WaitUntil(condition, seconds);
@@ -107,9 +102,6 @@ public sealed class ScreenStage : IDisposable
 
     /// <summary>Tells of a screen that this content gives nothing to show, or shows only in part.</summary>
     public void Note(string name, string why) => album.Note(name, why);
-
-    /// <summary>A picture of the frame as it is now, without keeping it.</summary>
-    public SKBitmap Render() => Snapshot.Render(renderer, World);
 
     public void Dispose()
     {
