@@ -12,6 +12,8 @@ public static class Workshop
           play ROOMS [--by walkthrough|hints|monkey] [--seed N] [--runs N]
                                                   a robot plays each room by pointer
           play campaign [--seed N] [--shots DIR]  from an empty save through the menus and every room to the end
+          play menus --by monkey [--seed N] [--runs N]
+                                                  random presses on the menus, then the next room won
           shot ROOMS|screens --out DIR            pictures of each room, or of every screen
           open ROOM                               the real window, in that room, on a scratch save
           sounds [NAMES] [--out DIR]              every sound (or those whose names begin so) measured, and pictured

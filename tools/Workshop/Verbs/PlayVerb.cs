@@ -16,6 +16,8 @@ public static class PlayVerb
         }
         if (options.Words is ["campaign", ..])
             return CampaignVerb.Run(content, options);
+        if (options.Words is ["menus", ..])
+            return MenusVerb.Run(content, options);
         if (Workshop.Rooms(content, options) is not { } rooms)
             return 2;
         var seed = options.GetInt("seed", 1);
