@@ -30,6 +30,7 @@ public sealed partial class Campaign
     {
         atQuit = Progress.Now();
         var room = RoomRobot.RoomPath ?? "no room";
+        played += robot.Hand.Elapsed;
         robot.Dispose();
         robot = Boot();
         interruptions.Follow(robot);

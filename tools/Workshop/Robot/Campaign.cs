@@ -22,6 +22,7 @@ public sealed partial class Campaign : IDisposable
     private RoomRobot robot;
     private string seen = "";
     private int shot;
+    private double played;
 
     /// <summary>A stage's name and what it saw, or what went wrong in it.</summary>
     public readonly record struct Outcome(string Stage, bool Passed, string Text);
@@ -52,10 +53,21 @@ public sealed partial class Campaign : IDisposable
         int seed,
         Action<Outcome>? told = null,
         string? shots = null
+    ) => Play(content, seed, out _, told, shots);
+
+    /// <summary>The same, telling the seconds of game time that both runs of the game took together.</summary>
+    public static IReadOnlyList<Outcome> Play(
+        string content,
+        int seed,
+        out double gameSeconds,
+        Action<Outcome>? told = null,
+        string? shots = null
     )
     {
         using var campaign = new Campaign(content, seed, shots);
-        return campaign.Play(told);
+        var outcomes = campaign.Play(told);
+        gameSeconds = campaign.played + campaign.robot.Hand.Elapsed;
+        return outcomes;
     }
 
     private IReadOnlyList<Outcome> Play(Action<Outcome>? told)

@@ -10,9 +10,9 @@ public static class CampaignVerb
     {
         var seed = options.GetInt("seed", 1);
         var clock = Stopwatch.StartNew();
-        var outcomes = Campaign.Play(content, seed, Tell, options.Get("shots"));
+        var outcomes = Campaign.Play(content, seed, out var played, Tell, options.Get("shots"));
         var failed = outcomes.Count(o => !o.Passed);
-        Console.WriteLine($"campaign seed {seed}: {clock.Elapsed.TotalSeconds:0.0} s");
+        Console.WriteLine($"campaign seed {seed}: {played:0} s of play in {clock.Elapsed.TotalSeconds:0.0} s");
         return Workshop.Summary(outcomes.Count - failed, failed);
     }
 
