@@ -2,7 +2,10 @@ using Lumetra.Desktop.Composition;
 
 namespace Lumetra.Workshop.Tests.Robot;
 
-/// <summary>A content folder of its own for one small room of items: the game's sounds, interface and words, and room 901.</summary>
+/// <summary>
+/// A content folder of its own for one small room of items, one of them a tin with a close-up of its own: the game's
+/// sounds, interface and words, and room 901.
+/// </summary>
 public sealed class ItemsContent : IDisposable
 {
     private const string Art = """
@@ -12,6 +15,8 @@ public sealed class ItemsContent : IDisposable
           <g id="pump"><rect x="500" y="600" width="240" height="400" fill="#7a4a32"/></g>
           <g id="chest"><rect x="800" y="1000" width="300" height="200" fill="#9a5a3a"/></g>
           <g id="door"><rect x="1150" y="300" width="260" height="500" fill="#4a2a2a"/></g>
+          <g id="tin"><rect x="1300" y="1300" width="120" height="120" fill="#b0744a"/></g>
+          <g id="tin-look"><rect x="500" y="3600" width="920" height="1220" fill="#2b2d52"/></g>
           <g id="closeup">
             <rect x="500" y="2200" width="920" height="1220" fill="#1b1830"/>
             <g id="key"><rect x="860" y="2760" width="200" height="100" fill="#f0c060"/></g>
@@ -24,6 +29,8 @@ public sealed class ItemsContent : IDisposable
           guid: 0f0e0d0c0b0a09080706050403020100
         objects:
           crank: { item: { removeOnUse: true } }
+          tin: { item: { itemPopup: tin-look } }
+          tin-look: { popup: true }
           pump: { receiver: [crank] }
           chest: { tap: true }
           closeup: { popup: true }
@@ -31,7 +38,7 @@ public sealed class ItemsContent : IDisposable
           door: { receiver: [key] }
         graph:
           - on: start
-            do: [crank.Interactable: true]
+            do: [crank.Interactable: true, tin.Interactable: true]
           - on: pump.EventKeyOnItemUsed
             do: [chest.Interactable: true, key.Interactable: true]
           - on: chest.EventKeyOnClick

@@ -1,3 +1,4 @@
+using KavrinGames.Lumetra2;
 using Lumetra.Engine.Content;
 using Lumetra.Workshop.Robot;
 
@@ -34,5 +35,23 @@ public class RoomRobotItemsTests
         Assert.Null(robot.Tap("crank"));
         Assert.Null(robot.Use("crank", "door"));
         Assert.Contains("expected the room won", robot.Ends(WalkOutcome.Won, "walkthrough.yaml"));
+    }
+
+    [Fact]
+    public void A_tap_on_an_item_that_the_strip_holds_is_made_on_its_cell_and_opens_the_item_s_close_up()
+    {
+        using var content = new ItemsContent();
+        using var robot = RoomRobot.Open(content.Folder, 901, 1);
+        Assert.Null(robot.StartRoom());
+
+        Assert.Null(robot.Tap("tin"));
+        robot.Hand.Wait(1.2f);
+        Assert.Null(ActorPopup.curActive);
+        Assert.Null(robot.Tap("tin"));
+        robot.Hand.Wait(1.2f);
+
+        Assert.Equal("tin-look", ActorPopup.curActive?.GameObject.Name);
+        Assert.Null(robot.ClosePopup());
+        Assert.Null(ActorPopup.curActive);
     }
 }

@@ -46,6 +46,13 @@ public sealed partial class RoomRobot
         var target = Find(id);
         if (target == null)
             return $"no object \"{id}\" in the room";
+        // An item in the strip is no longer in the room: a player taps its cell, which opens its close-up.
+        if (CellOf(target) is { } cell)
+        {
+            if (PageTo(cell) is { } problem)
+                return problem;
+            target = cell.draggable.GameObject;
+        }
         Vector2? at = null;
         var hit = Hand.WaitUntil(
             () =>
