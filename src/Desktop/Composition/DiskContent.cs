@@ -49,7 +49,7 @@ public sealed class DiskContent : IContent, INamedAssets
         }
         if (path.StartsWith("rooms/", StringComparison.Ordinal))
             rooms.Add(path);
-        var kit = Locations.Of(path) is { } location ? ReadText($"locations/{location}/kit.svg") : null;
+        var kit = MapLocations.OfRoom(path) is { } location ? ReadText($"locations/{location}/kit.svg") : null;
         return errors.Guard(new SourceMark("content/" + path, 1, 1), () => Art.Load(path, text, KitDefs(kit)))
             ? Art.Get(path)
             : null;

@@ -17,13 +17,13 @@ public sealed class Monkey(RoomRobot robot, Random random)
 
     /// <summary>
     /// Does <paramref name="actions"/> random things. For a failure's message: the last few, and every one after which
-    /// the room started again or an item came into the strip or left it, since a dead end is often an item gone where it should not go.
+    /// the room started again or an item came into the strip or left it, since a dead end is often an item that went
+    /// where it should not.
     /// </summary>
     public IReadOnlyList<string> Play(int actions)
     {
-        var done = new List<(string What, bool Telling)>();
-        var held = Held();
-        var level = MonoLevelController.Default;
+        var done = new List<(string What, string Told)>();
+        var (held, level) = (Held(), MonoLevelController.Default);
         for (var i = 0; i < actions && !robot.Won; i++)
         {
             var roll = random.NextDouble();
@@ -37,19 +37,25 @@ public sealed class Monkey(RoomRobot robot, Random random)
             // Often at once, so that many presses land in mid-animation.
             if (random.NextDouble() < 0.5)
                 hand.Wait((float)random.NextDouble() * 0.5f);
-            var now = Held();
-            var changes = now.Except(held)
-                .Select(item => "took " + item)
-                .Concat(held.Except(now).Select(item => item + " gone"));
-            if (MonoLevelController.Default != level)
-                changes = changes.Prepend("the room started again");
-            var told = string.Join(", ", changes);
-            held = now;
-            level = MonoLevelController.Default;
-            done.Add((told.Length == 0 ? what : $"{what} ({told})", told.Length > 0));
+            done.Add((what, Told(held, level)));
+            (held, level) = (Held(), MonoLevelController.Default);
         }
         var last = done.Count - 8;
-        return done.Where((d, i) => d.Telling || i >= last).Select(d => d.What).ToList();
+        return done.Where((d, i) => d.Told.Length > 0 || i >= last)
+            .Select(d => d.Told.Length == 0 ? d.What : $"{d.What} ({d.Told})")
+            .ToList();
+    }
+
+    /// <summary>What changed since then: the room started again, items came into the strip, items left it.</summary>
+    private static string Told(List<string> held, MonoLevelController? level)
+    {
+        var now = Held();
+        var changes = now.Except(held)
+            .Select(item => "took " + item)
+            .Concat(held.Except(now).Select(item => item + " gone"));
+        if (MonoLevelController.Default != level)
+            changes = changes.Prepend("the room started again");
+        return string.Join(", ", changes);
     }
 
     /// <summary>The ids of the items in the strip now.</summary>

@@ -25,11 +25,18 @@ public static class MapLocations
     public static string Term(int index) => "Location_" + char.ToUpperInvariant(Ids[index][0]) + Ids[index][1..];
 
     /// <summary>The place of a level by the number of its room ("rooms/043" is in the fifth); the first for any other.</summary>
-    public static int Of(DataGameMain.Level level)
+    public static int Of(DataGameMain.Level level) => IndexOf(level.path) ?? 0;
+
+    /// <summary>The name of the place of a room's file such as "rooms/043/art.svg"; null for a path of no room.</summary>
+    public static string? OfRoom(string path) =>
+        path.Split('/') is ["rooms", var room, ..] && IndexOf(room) is { } index ? Ids[index] : null;
+
+    private static int? IndexOf(string path)
     {
-        var name = level.path[(level.path.LastIndexOf('/') + 1)..];
+        var name = path.TrimEnd('/');
+        name = name[(name.LastIndexOf('/') + 1)..];
         if (!int.TryParse(name, NumberStyles.None, CultureInfo.InvariantCulture, out var number) || number < 1)
-            return 0;
+            return null;
         return Math.Min((number - 1) / RoomsEach, Ids.Length - 1);
     }
 }

@@ -37,11 +37,11 @@ public sealed class MonoPanelLevelComplete : CachedBehaviour
         );
     }
 
-    /// <summary>A label, a colon and the duration as the clock time it would be that long after midnight.</summary>
+    /// <summary>A label, a colon and the duration as hours, minutes and seconds, the hours as many as there are.</summary>
     public static string TimeLine(string term, TimeSpan duration) =>
-        string.Format(CultureInfo.CurrentCulture, "{0}: {1:T}", Terms.Translate(term), ClockTime(duration));
+        Terms.Translate(term) + ": " + Clock(duration < TimeSpan.Zero ? TimeSpan.Zero : duration);
 
-    // A duration of a day or more wraps round, as a clock does.
-    private static DateTime ClockTime(TimeSpan duration) =>
-        new(Math.Max(0, duration.Ticks) % TimeSpan.TicksPerDay, DateTimeKind.Unspecified);
+    // Invariant, so that the separators and digits read the same in every language.
+    private static string Clock(TimeSpan span) =>
+        string.Create(CultureInfo.InvariantCulture, $"{(long)span.TotalHours:00}:{span.Minutes:00}:{span.Seconds:00}");
 }
