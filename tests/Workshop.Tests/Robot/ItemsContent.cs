@@ -59,7 +59,8 @@ public sealed class ItemsContent : IDisposable
         - expect: won
         """;
 
-    public ItemsContent()
+    /// <summary>The room of items as rooms 901 on, as many as asked for, each its own level in the list.</summary>
+    public ItemsContent(int rooms = 1)
     {
         var source = ContentLocator.Find(workingFolderFirst: true)!;
         Folder = Directory.CreateTempSubdirectory("items-content").FullName;
@@ -68,13 +69,16 @@ public sealed class ItemsContent : IDisposable
         var game = File.ReadAllText(Path.Combine(source, "game.yaml"));
         var list = game.IndexOf("  levels:\n", StringComparison.Ordinal) + "  levels:\n".Length;
         var rest = game.IndexOf("\n  highlightHintTime", StringComparison.Ordinal) + 1;
-        File.WriteAllText(
-            Path.Combine(Folder, "game.yaml"),
-            game[..list] + "    - { path: rooms/901, guid: 0f0e0d0c0b0a09080706050403020100 }\n" + game[rest..]
-        );
-        var room = Directory.CreateDirectory(Path.Combine(Folder, "rooms", "901")).FullName;
-        File.WriteAllText(Path.Combine(room, "art.svg"), Art);
-        File.WriteAllText(Path.Combine(room, "room.yaml"), Room);
+        var levels = "";
+        for (var i = 0; i < rooms; i++)
+        {
+            var guid = $"0f0e0d0c0b0a09080706050403020{0x100 + i:x3}";
+            levels += $"    - {{ path: rooms/{901 + i}, guid: {guid} }}\n";
+            var room = Directory.CreateDirectory(Path.Combine(Folder, "rooms", $"{901 + i}")).FullName;
+            File.WriteAllText(Path.Combine(room, "art.svg"), Art);
+            File.WriteAllText(Path.Combine(room, "room.yaml"), Room.Replace("0f0e0d0c0b0a09080706050403020100", guid));
+        }
+        File.WriteAllText(Path.Combine(Folder, "game.yaml"), game[..list] + levels + game[rest..]);
     }
 
     public string Folder { get; }

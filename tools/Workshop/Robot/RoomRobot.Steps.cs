@@ -16,7 +16,9 @@ public sealed partial class RoomRobot
         for (var i = 0; i < steps.Count; i++)
         {
             var step = steps[i];
-            var problem = step switch
+            // The game may lay a card of its own over the room, such as its request for a rating: a player closes it.
+            var problem = Interrupted() ? Uncover() : null;
+            problem ??= step switch
             {
                 TapStep tap => Tap(tap.Target),
                 WaitStep wait => Pause(wait.Seconds),
@@ -33,6 +35,12 @@ public sealed partial class RoomRobot
         }
         return null;
     }
+
+    /// <summary>Whether a panel lies over the room now that is neither the room's end nor its failure.</summary>
+    private static bool Interrupted() =>
+        MonoPanel.UpperShaded is { } top
+        && top != MonoUI.Default.panelLevelComplete
+        && top != MonoUI.Default.panelLevelFailed;
 
     private string? Pause(float seconds)
     {
@@ -57,6 +65,8 @@ public sealed partial class RoomRobot
         var hit = Hand.WaitUntil(
             () =>
             {
+                if (Interrupted())
+                    Uncover();
                 at = Aim(target);
                 return at is { } p && TakesPress(target, p);
             },
