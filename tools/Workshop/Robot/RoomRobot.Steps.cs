@@ -10,10 +10,12 @@ namespace Lumetra.Workshop.Robot;
 
 public sealed partial class RoomRobot
 {
-    /// <summary>Plays the steps; null when all held, else what went wrong at which step.</summary>
-    public string? Play(IReadOnlyList<WalkStep> steps, string file)
+    /// <summary>
+    /// Plays the steps from the given one on; null when all held, else what went wrong at which step.
+    /// </summary>
+    public string? Play(IReadOnlyList<WalkStep> steps, string file, int from = 0)
     {
-        for (var i = 0; i < steps.Count; i++)
+        for (var i = from; i < steps.Count; i++)
         {
             var step = steps[i];
             // The game may lay a card of its own over the room, such as its request for a rating: a player closes it.

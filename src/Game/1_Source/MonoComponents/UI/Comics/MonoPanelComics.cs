@@ -60,8 +60,12 @@ public sealed partial class MonoPanelComics : CachedBehaviour
         ResetComics();
         ProcessorGameSession.Default.SetBackGroundMusic(DataGameMain.Default.audioBGMOnComics);
         onComicsEnd = onEnd;
-        // The shadow is opened for the lead-in, so that the darkness is seen and the menu under it takes no taps.
         var ui = MonoUI.Default;
+        // A shaded panel left open, such as the level list whose button started them, would take the shadow away
+        // with it when a tap closed it: it goes first.
+        foreach (var open in MonoPanel.CurShowedPanels.Where(static p => p.fading).ToList())
+            open.ClosePanel();
+        // The shadow is opened for the lead-in, so that the darkness is seen and the menu under it takes no taps.
         ui.panelShadow.OpenPanel();
         ui.panelShadow.Transform.SetAsLastSibling();
         ui.panelLoading.Transform.SetAsLastSibling();
