@@ -15,12 +15,12 @@ public sealed class ItemsContent : IDisposable
           <g id="pump"><rect x="500" y="600" width="240" height="400" fill="#7a4a32"/></g>
           <g id="chest"><rect x="800" y="1000" width="300" height="200" fill="#9a5a3a"/></g>
           <g id="door"><rect x="1150" y="300" width="260" height="500" fill="#4a2a2a"/></g>
-          <g id="tin"><rect x="1300" y="1300" width="120" height="120" fill="#b0744a"/></g>
-          <g id="tin-look"><rect x="500" y="3600" width="920" height="1220" fill="#2b2d52"/></g>
           <g id="closeup">
             <rect x="500" y="2200" width="920" height="1220" fill="#1b1830"/>
             <g id="key"><rect x="860" y="2760" width="200" height="100" fill="#f0c060"/></g>
           </g>
+          <g id="tin"><rect x="1300" y="1300" width="120" height="120" fill="#b0744a"/></g>
+          <g id="tin-look"><rect x="500" y="3600" width="920" height="1220" fill="#2b2d52"/></g>
         </svg>
         """;
 
