@@ -42,8 +42,9 @@ public class RoomHintsTests
                     var onto = live.Find(o =>
                         o.taps && o.time >= Settle && !followed.Contains(o) && !OnHeldItem(game, At(o))
                     );
-                    // The finger at the place comes after the one at the cell; a cell pointed at alone asks for a tap.
-                    if (onto == null && pointer.time < Settle + 1.5f)
+                    // The finger at the place comes after the one at the cell; a cell pointed at alone asks for a tap,
+                    // made before the finger goes at the end of the settings' highlight time.
+                    if (onto == null && pointer.time < Settle + 1f)
                         continue;
                     followed.Add(pointer);
                     if (onto == null)

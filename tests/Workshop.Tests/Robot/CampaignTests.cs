@@ -33,6 +33,21 @@ public class CampaignTests
             stages.ToHashSet()
         );
         Assert.InRange(stages.IndexOf("quit and restart"), stages.IndexOf(content.Levels[0]), stages.Count);
+        // The house's rooms before the ruins' make the real list long enough to be asked in its sixth level.
+        Assert.StartsWith($"asked once, on entering {content.Levels[5]}", Said(outcomes, "rate request"));
+        Assert.StartsWith("none due", Said(outcomes, "adverts between levels"));
+    }
+
+    [Fact]
+    public void On_a_list_too_short_for_it_the_rate_request_never_comes_and_no_advert_between_levels_is_due()
+    {
+        using var content = new ContentCopy();
+        content.KeepTheFirst(2);
+
+        var outcomes = Campaign.Play(content.Folder, seed: 1);
+
+        AllPassed(outcomes);
+        Assert.Equal(2, content.Levels.Count);
         Assert.StartsWith("not due", Said(outcomes, "rate request"));
         Assert.StartsWith("none due", Said(outcomes, "adverts between levels"));
     }
@@ -50,7 +65,7 @@ public class CampaignTests
         Assert.Contains($"on entering {levels[5]}", Said(outcomes, "rate request"));
         // The quit half-way starts the count of loads again: the fourth load counted after it shows one.
         Assert.Contains(
-            $"came where due and were closed: {levels[7]} in run 2",
+            $"came where due and were closed: {levels[levels.Count / 2 + 3]} in run 2",
             Said(outcomes, "adverts between levels")
         );
     }

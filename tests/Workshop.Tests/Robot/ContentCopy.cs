@@ -54,6 +54,17 @@ public sealed partial class ContentCopy : IDisposable
         File.WriteAllText(GameYaml, yaml[..end] + "\n" + string.Join("\n", added) + yaml[end..]);
     }
 
+    /// <summary>Shortens the level list to its first rooms; the others stay on disk, in no list.</summary>
+    public void KeepTheFirst(int count)
+    {
+        var yaml = File.ReadAllText(GameYaml);
+        var lines = LevelLine().Matches(yaml).ToList();
+        if (lines.Count <= count)
+            return;
+        var (cut, end) = (lines[count - 1].Index + lines[count - 1].Length, lines[^1].Index + lines[^1].Length);
+        File.WriteAllText(GameYaml, yaml[..cut] + yaml[end..]);
+    }
+
     private static string Reversed(string guid) => new([.. guid.Reverse()]);
 
     [GeneratedRegex(@"^    - \{ path: (?<path>rooms/\d{3}), guid: (?<guid>[0-9a-f]{32}) \}$", RegexOptions.Multiline)]

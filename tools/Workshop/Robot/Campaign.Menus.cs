@@ -79,7 +79,10 @@ public sealed partial class Campaign
         return pictures == Scene.Comics.steps.Count ? null : "the comics ended before their last step";
     }
 
-    /// <summary>Opens the diary from the strip, reads the first page listed, goes back to the list and closes it.</summary>
+    /// <summary>
+    /// Opens the diary from the strip, reads the first page listed, goes back to the list and closes it. A first room
+    /// that gives no page at its start leaves the diary empty: it is closed, and read on entering the room that gives one.
+    /// </summary>
     private string? ReadANote()
     {
         var diary = Scene.Diary;
@@ -90,8 +93,15 @@ public sealed partial class Campaign
         if (problem != null)
             return problem;
         var note = diary.notes.FirstOrDefault(n => n.button.GameObject.ActiveInHierarchy);
+        noteDue = note == null;
         if (note == null)
-            return "the diary lists no page after the first room's start";
+        {
+            if (Data.diaryNotes.Exists(n => n.IsUnlocked))
+                return "the diary lists no page, though a page was found";
+            Saw($"no page yet at the start of {ProcessorLevels.Default.CurLevel?.path}: read when a room gives one");
+            return robot.Press(Scene.DiaryCloseButton.GameObject, "diary's close button")
+                ?? Expect(() => !Open(panel), 3f, "the diary did not close");
+        }
         problem =
             robot.Press(note.button.GameObject, $"diary entry \"{note.dataDiaryNote.Title}\"")
             ?? Expect(() => diary.IsReading, 2f, "the entry did not open its page")

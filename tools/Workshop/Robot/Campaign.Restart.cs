@@ -117,6 +117,12 @@ public sealed partial class Campaign
 
     private string? TheReadPageIsMarked()
     {
+        // A list whose rooms before the quit give no page leaves none to find read after it.
+        if (readNote == null)
+        {
+            Saw("no page was found before the quit");
+            return null;
+        }
         var diary = Scene.Diary;
         var panel = MonoUI.Default.panelDiary;
         var problem =

@@ -10,6 +10,7 @@ public sealed partial class Campaign
     private const float LookRound = 2f;
 
     private string? entered;
+    private bool noteDue;
     private int stepsDone;
     private bool videoSinceLoad;
 
@@ -25,7 +26,11 @@ public sealed partial class Campaign
         videoSinceLoad = false;
         entered = level.path;
         stepsDone = 0;
-        return interruptions.Watch(LookRound);
+        problem = interruptions.Watch(LookRound);
+        // The diary, empty after the first room's start, is read on entering the first room that gives a page.
+        if (problem == null && noteDue && Data.diaryNotes.Exists(n => n.IsUnlocked))
+            problem = ReadANote();
+        return problem;
     }
 
     private string? EnterOnce(DataGameMain.Level level) => entered == level.path ? null : Enter(level);

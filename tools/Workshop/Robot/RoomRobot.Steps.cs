@@ -18,7 +18,9 @@ public sealed partial class RoomRobot
         for (var i = from; i < steps.Count; i++)
         {
             var step = steps[i];
-            var problem = step switch
+            // The game may lay a card of its own over the room, such as its request for a rating: a player closes it.
+            var problem = Interrupted() ? Uncover() : null;
+            problem ??= step switch
             {
                 TapStep tap => Tap(tap.Target),
                 WaitStep wait => Pause(wait.Seconds),
@@ -37,6 +39,12 @@ public sealed partial class RoomRobot
         return null;
     }
 
+    /// <summary>Whether a panel lies over the room now that is neither the room's end nor its failure.</summary>
+    private static bool Interrupted() =>
+        MonoPanel.UpperShaded is { } top
+        && top != MonoUI.Default.panelLevelComplete
+        && top != MonoUI.Default.panelLevelFailed;
+
     private string? Pause(float seconds)
     {
         Hand.Wait(seconds);
@@ -49,10 +57,19 @@ public sealed partial class RoomRobot
         var target = Find(id);
         if (target == null)
             return $"no object \"{id}\" in the room";
+        // An item in the strip is no longer in the room: a player taps its cell, which opens its close-up.
+        if (CellOf(target) is { } cell)
+        {
+            if (PageTo(cell) is { } problem)
+                return problem;
+            target = cell.draggable.GameObject;
+        }
         Vector2? at = null;
         var hit = Hand.WaitUntil(
             () =>
             {
+                if (Interrupted())
+                    Uncover();
                 at = Aim(target);
                 return at is { } p && TakesPress(target, p);
             },
