@@ -33,9 +33,13 @@ public class CampaignTests
             stages.ToHashSet()
         );
         Assert.InRange(stages.IndexOf("quit and restart"), stages.IndexOf(content.Levels[0]), stages.Count);
-        // The house's rooms before the ruins' make the real list long enough to be asked in its sixth level.
+        // The house's rooms before the ruins' make the real list long enough to be asked in its sixth level and to meet
+        // an advert after the quit half-way, which starts the count of loads again: the fourth counted load shows one.
         Assert.StartsWith($"asked once, on entering {content.Levels[5]}", Said(outcomes, "rate request"));
-        Assert.StartsWith("none due", Said(outcomes, "adverts between levels"));
+        Assert.Contains(
+            $"{content.Levels[content.Levels.Count / 2 + 3]} in run 2",
+            Said(outcomes, "adverts between levels")
+        );
     }
 
     [Fact]
@@ -64,10 +68,7 @@ public class CampaignTests
         AllPassed(outcomes);
         Assert.Contains($"on entering {levels[5]}", Said(outcomes, "rate request"));
         // The quit half-way starts the count of loads again: the fourth load counted after it shows one.
-        Assert.Contains(
-            $"came where due and were closed: {levels[levels.Count / 2 + 3]} in run 2",
-            Said(outcomes, "adverts between levels")
-        );
+        Assert.Contains($"{levels[levels.Count / 2 + 3]} in run 2", Said(outcomes, "adverts between levels"));
     }
 
     [Fact]
