@@ -10,6 +10,7 @@ public class PlayTimeTests
     [InlineData("fa-IR", 65, "00:01:05")]
     [InlineData("ja-JP", 65, "00:01:05")]
     [InlineData("de-DE", 0, "00:00:00")]
+    [InlineData("en-US", -5, "00:00:00")]
     [InlineData("en-US", 25 * 3600, "25:00:00")]
     [InlineData("hi-IN", 100 * 3600 + 59 * 60 + 59, "100:59:59")]
     public void A_time_on_the_level_complete_panel_reads_hours_minutes_and_seconds_in_every_culture(
@@ -22,9 +23,7 @@ public class PlayTimeTests
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(culture);
         try
         {
-            var line = MonoPanelLevelComplete.TimeLine("LevelPlayTime", TimeSpan.FromSeconds(seconds));
-
-            Assert.EndsWith(": " + shown, line);
+            Assert.Equal(shown, MonoPanelLevelComplete.Clock(TimeSpan.FromSeconds(seconds)));
         }
         finally
         {

@@ -12,7 +12,7 @@ namespace KavrinGames.Lumetra2;
 /// The intro comics before the first level: the screen goes dark, then picture after picture with the lines
 /// spoken over them, a tap at a time; after the last the comics fade and the level is loaded.
 /// </summary>
-public sealed partial class MonoPanelComics : CachedBehaviour
+public sealed partial class MonoPanelComics : CachedBehaviour, ITextSamples
 {
     public const string LineFormat = "<b>{0}:</b> <i>{1}</i>";
 
@@ -35,6 +35,15 @@ public sealed partial class MonoPanelComics : CachedBehaviour
     public static MonoPanelComics? Default { get; private set; }
 
     private static MonoPanelShadow? Shadow => MonoPanelShadow.Default;
+
+    /// <summary>Each spoken step as it reads under the picture: the speaker's name and the line.</summary>
+    public IEnumerable<TextSample> Samples =>
+        steps
+            .Where(static s => s.speaker != null)
+            .Select(s => new TextSample(textContent, s.locKeyText)
+            {
+                Compose = words => string.Format(LineFormat, words(s.speaker!.nameLocKey), words(s.locKeyText)),
+            });
 
     protected override void Setup()
     {
