@@ -47,14 +47,24 @@ public sealed partial class RoomRobot
         if (target == null)
             return $"no object \"{id}\" in the room";
         Vector2? at = null;
-        var hit = Hand.WaitUntil(
-            () =>
+        var hit = false;
+        for (var cards = 0; cards < 3 && !hit; cards++)
+        {
+            hit = Hand.WaitUntil(
+                () =>
+                {
+                    at = Aim(target);
+                    return StrayCard() || (at is { } p && TakesPress(target, p));
+                },
+                Patience
+            );
+            if (StrayCard())
             {
-                at = Aim(target);
-                return at is { } p && TakesPress(target, p);
-            },
-            Patience
-        );
+                hit = false;
+                if (Uncover() is { } covered)
+                    return covered;
+            }
+        }
         if (!hit || at is not { } point)
         {
             var other = at is { } p ? boot.World.Dispatcher.HitTest(p)?.Name ?? "nothing" : "nothing on screen";
@@ -63,6 +73,13 @@ public sealed partial class RoomRobot
         Hand.Tap(point);
         return null;
     }
+
+    /// <summary>A card that the game put up over the room on its own while the robot waited, such as the request to rate it.</summary>
+    private static bool StrayCard() =>
+        MonoPanel.UpperShaded is { } top
+        && top != MonoUI.Default.panelLevelComplete
+        && top != MonoUI.Default.panelLevelFailed
+        && top.CurState == MonoPanel.State.Opened;
 
     /// <summary>Where to press the object; drags the view first when the object is out of sight.</summary>
     private Vector2? Aim(GameObject target)
