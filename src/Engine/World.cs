@@ -47,7 +47,21 @@ public sealed partial class World : IDisposable
     public IFileStore Files => Options.Files;
     public bool Development => Options.Development;
     public Clock Clock { get; }
-    public Random Random { get; }
+    public Random Random { get; private set; }
+
+    /// <summary>
+    /// Starts the random source afresh from the world's seed and a name, such as a room's, so that what happens in
+    /// one part of a run does not hang on how much randomness the parts before it drew.
+    /// </summary>
+    public void Reseed(string name)
+    {
+        // FNV-1a: a string's own hash code changes from process to process.
+        var hash = 2166136261u;
+        foreach (var c in name)
+            hash = (hash ^ c) * 16777619u;
+        Random = new Random(unchecked(Options.Seed * 31 + (int)hash));
+    }
+
     public List<GameObject> Roots { get; } = [];
     public Lifecycle Lifecycle { get; } = new();
     public TickDriver Ticks { get; } = new();

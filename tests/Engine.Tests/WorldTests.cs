@@ -162,4 +162,20 @@ public class WorldTests
                 yield return called;
         }
     }
+
+    [Fact]
+    public void A_reseeded_part_of_a_run_draws_the_same_whatever_was_drawn_before_it_and_another_name_draws_otherwise()
+    {
+        static List<int> Draws(int before, string name)
+        {
+            using var world = new World(new() { Seed = 7 });
+            for (var i = 0; i < before; i++)
+                world.Random.Next();
+            world.Reseed(name);
+            return [.. Enumerable.Range(0, 8).Select(_ => world.Random.Next(100))];
+        }
+
+        Assert.Equal(Draws(0, "rooms/022"), Draws(13, "rooms/022"));
+        Assert.NotEqual(Draws(0, "rooms/022"), Draws(0, "rooms/039"));
+    }
 }

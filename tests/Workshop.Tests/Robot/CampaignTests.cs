@@ -57,10 +57,10 @@ public class CampaignTests
     }
 
     [Fact]
-    public void On_a_list_long_enough_the_rate_request_and_an_advert_between_levels_are_met_where_due_and_closed()
+    public void On_a_shorter_list_still_long_enough_the_rate_request_and_an_advert_are_met_where_its_length_puts_them()
     {
         using var content = new ContentCopy();
-        content.DoubleTheList();
+        content.KeepTheFirst(8);
         var levels = content.Levels;
 
         var outcomes = Campaign.Play(content.Folder, seed: 1);

@@ -26,34 +26,6 @@ public sealed partial class ContentCopy : IDisposable
 
     private string GameYaml => Path.Combine(Folder, "game.yaml");
 
-    /// <summary>
-    /// Lengthens the level list with a copy of each of its rooms, under the next free numbers and with identities
-    /// of their own, so that the copies are rooms that no save has seen.
-    /// </summary>
-    public void DoubleTheList()
-    {
-        var yaml = File.ReadAllText(GameYaml);
-        var lines = LevelLine().Matches(yaml).ToList();
-        var number = lines.Max(m => int.Parse(m.Groups["path"].Value[^3..]));
-        var added = new List<string>();
-        foreach (var line in lines)
-        {
-            var from = Path.Combine(Folder, line.Groups["path"].Value);
-            var path = $"rooms/{++number:D3}";
-            Directory.CreateDirectory(Path.Combine(Folder, path));
-            foreach (var file in Directory.EnumerateFiles(from))
-            {
-                var text = File.ReadAllText(file);
-                if (Path.GetFileName(file) == "room.yaml")
-                    text = Guid().Replace(text, m => Reversed(m.Value));
-                File.WriteAllText(Path.Combine(Folder, path, Path.GetFileName(file)), text);
-            }
-            added.Add($"    - {{ path: {path}, guid: {Reversed(line.Groups["guid"].Value)} }}");
-        }
-        var end = lines[^1].Index + lines[^1].Length;
-        File.WriteAllText(GameYaml, yaml[..end] + "\n" + string.Join("\n", added) + yaml[end..]);
-    }
-
     /// <summary>Shortens the level list to its first rooms; the others stay on disk, in no list.</summary>
     public void KeepTheFirst(int count)
     {
@@ -65,13 +37,8 @@ public sealed partial class ContentCopy : IDisposable
         File.WriteAllText(GameYaml, yaml[..cut] + yaml[end..]);
     }
 
-    private static string Reversed(string guid) => new([.. guid.Reverse()]);
-
     [GeneratedRegex(@"^    - \{ path: (?<path>rooms/\d{3}), guid: (?<guid>[0-9a-f]{32}) \}$", RegexOptions.Multiline)]
     private static partial Regex LevelLine();
-
-    [GeneratedRegex("[0-9a-f]{32}")]
-    private static partial Regex Guid();
 
     public void Dispose() => Directory.Delete(Folder, recursive: true);
 }

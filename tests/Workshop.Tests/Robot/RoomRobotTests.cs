@@ -45,4 +45,17 @@ public class RoomRobotTests
         Assert.Contains("\"seed-tray\" never took a press", robot.Tap("seed-tray"));
         Assert.Contains("no object \"nowhere\"", robot.Tap("nowhere"));
     }
+
+    [Fact]
+    public void A_walkthrough_closes_a_card_that_the_game_put_up_on_its_own_and_goes_on_to_win()
+    {
+        var walk = Steps("rooms/043/walkthrough.yaml");
+        using var robot = RoomRobot.Open(Content, 43, 1);
+        Assert.Null(robot.StartRoom());
+
+        KavrinGames.Lumetra2.MonoUI.Default.panelRate.OpenPanel();
+        robot.Hand.Wait(1f);
+
+        Assert.Null(robot.Play(walk, "walkthrough.yaml") ?? robot.Ends(WalkOutcome.Won, "walkthrough.yaml"));
+    }
 }

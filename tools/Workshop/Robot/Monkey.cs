@@ -95,6 +95,9 @@ public sealed class Monkey(RoomRobot robot, Random random)
             return Pan();
         var target = live[random.Next(live.Count)];
         var from = hand.ScreenPointOf(target)!.Value;
+        // A drag that starts on the menu's button and ends on it is a press of it.
+        if (Leaves(from))
+            return "held back from the menu";
         var to =
             live.Count > 1 && random.NextDouble() < 0.5
                 ? hand.ScreenPointOf(live[random.Next(live.Count)])!.Value

@@ -52,11 +52,15 @@ public sealed partial class RoomRobot
     /// </summary>
     private string? Uncover()
     {
-        Hand.WaitUntil(() => !ReadOn(), StoryPatience);
+        // A card laid over a story holds the story up, so it is closed without waiting for the story's end.
+        Hand.WaitUntil(() => !ReadOn() || CardOverStory(), StoryPatience);
         for (var tries = 0; tries < 4; tries++)
         {
             var top = MonoPanel.UpperShaded;
             if (top == null || top == MonoUI.Default.panelLevelComplete || top == MonoUI.Default.panelLevelFailed)
+                return null;
+            // The story that the card held up goes on, and is read on as ever.
+            if (top == MonoUI.Default.panelDialog || top == MonoUI.Default.panelComics)
                 return null;
             var close = top
                 .GameObject.GetComponentsInChildren<Lumetra.Engine.Interface.Button>()

@@ -45,6 +45,14 @@ public sealed partial class RoomRobot
         && top != MonoUI.Default.panelLevelComplete
         && top != MonoUI.Default.panelLevelFailed;
 
+    /// <summary>Whether a card of the game's own lies over the room or over its story, which a player closes first.</summary>
+    private static bool CardOverStory() =>
+        Interrupted()
+        && MonoPanel.UpperShaded is { } top
+        && top != MonoUI.Default.panelDialog
+        && top != MonoUI.Default.panelText
+        && top != MonoUI.Default.panelComics;
+
     private string? Pause(float seconds)
     {
         Hand.Wait(seconds);

@@ -98,20 +98,27 @@ public sealed partial class RoomRobot : IDisposable
 
     private string? WaitForPlay()
     {
-        var ready = Hand.WaitUntil(
-            () =>
-                !ReadOn()
-                && MonoUI.Default.CurState == MonoUI.State.Play
-                && !LoadingScreen.Default.IsOpened
-                && MonoLevelController.Default is { CurState: MonoLevelController.States.Play }
-                && Holder.ChildCount > 0,
-            Patience + StoryPatience
-        );
-        if (!ready)
-            return $"{path} did not become playable";
-        Hand.Wait(0.3f);
-        return null;
+        // A card that the game lays over the room as it opens, such as its request for a rating, is closed first.
+        for (var cards = 0; cards < 3; cards++)
+        {
+            var settled = Hand.WaitUntil(() => Playable() || CardOverStory(), Patience + StoryPatience);
+            if (settled && !Playable() && Uncover() is { } covered)
+                return covered;
+            if (Playable())
+            {
+                Hand.Wait(0.3f);
+                return null;
+            }
+        }
+        return $"{path} did not become playable";
     }
+
+    private bool Playable() =>
+        !ReadOn()
+        && MonoUI.Default.CurState == MonoUI.State.Play
+        && !LoadingScreen.Default.IsOpened
+        && MonoLevelController.Default is { CurState: MonoLevelController.States.Play }
+        && Holder.ChildCount > 0;
 
     private Transform Holder => boot.Scene.LevelHolder;
 

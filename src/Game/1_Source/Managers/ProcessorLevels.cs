@@ -62,7 +62,11 @@ public sealed class ProcessorLevels
         lastPlayed = curLevel;
         curLevel = level;
         if (level != null)
+        {
+            // A room draws the same chances however the run came to it: from the menu, by next, or again.
+            Platform.World.Reseed(level.path);
             failed = !TrySpawn(level);
+        }
         ProcessorDeferredOperation.Default.Add(() => Complete(failed, OnComplete, onFailed), true, LaunchDelayFrames);
         return true;
     }
