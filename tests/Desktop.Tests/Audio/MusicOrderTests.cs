@@ -16,24 +16,38 @@ public class MusicOrderTests
         return GameBoot.Start(new BootOptions { ContentFolder = ContentLocator.Find()!, Files = files });
     }
 
+    /// <summary>The loop that each room of the level list names, in list order.</summary>
+    private static List<string?> ListMusic(GameBoot boot) =>
+        boot.Data.levels.Select(l => MusicOrder.RoomMusic(boot.Content.ReadText($"{l.path}/room.yaml"))).ToList();
+
     [Fact]
     public void A_new_player_hears_the_menu_first_and_then_the_first_room_of_the_list()
     {
         using var boot = Boot();
 
-        Assert.Equal(["music.menu", "music.ruins"], MusicOrder.FirstHeard(boot.Data, boot.Content.ReadText));
+        Assert.NotNull(ListMusic(boot)[0]);
+        Assert.Equal(["music.menu", ListMusic(boot)[0]!], MusicOrder.FirstHeard(boot.Data, boot.Content.ReadText));
     }
 
     [Fact]
-    public void A_player_who_won_the_first_room_hears_the_menu_and_then_the_room_that_start_leads_to()
+    public void A_player_who_won_the_first_rooms_hears_the_menu_and_then_the_room_that_start_leads_to()
     {
-        string first;
+        string save = "int\tSaveFileVersion\t1\n";
+        List<string?> music;
         using (var probe = Boot())
-            first = probe.Data.levels[0].guid;
-        using var boot = Boot($"int\tSaveFileVersion\t1\nbool\t{first}{MonoLevelController.SaveKeyIsResolved}\ttrue\n");
+        {
+            music = ListMusic(probe);
+            // Win every room that opens with the first one's music, so that the next one is heard apart from it.
+            foreach (var level in probe.Data.levels.Take(music.TakeWhile(m => m == music[0]).Count()))
+                save += $"bool\t{level.guid}{MonoLevelController.SaveKeyIsResolved}\ttrue\n";
+        }
+        var next = music.FindIndex(m => m != music[0]);
+        Assert.True(next > 0, "the list needs two rooms of different music");
+        using var boot = Boot(save);
 
-        Assert.True(boot.Data.levels[0].IsResolved);
-        Assert.Equal(["music.menu", "music.gardens"], MusicOrder.FirstHeard(boot.Data, boot.Content.ReadText));
+        Assert.True(boot.Data.levels[next - 1].IsResolved);
+        Assert.False(boot.Data.levels[next].IsResolved);
+        Assert.Equal(["music.menu", music[next]!], MusicOrder.FirstHeard(boot.Data, boot.Content.ReadText));
     }
 
     [Theory]
