@@ -1,4 +1,5 @@
 using Lumetra.Engine.Scene;
+using Lumetra.Engine.Visuals;
 
 namespace Lumetra.Engine.Content;
 
@@ -59,6 +60,7 @@ public sealed partial class ContentBinder
         {
             ValueKind.Object => obj,
             ValueKind.Transform => shape.Type.IsInstanceOfType(obj.Transform) ? obj.Transform : null,
+            ValueKind.Picture => (objects!.FindComponent(obj, typeof(SpriteRenderer)) as SpriteRenderer)?.Sprite,
             _ => objects!.FindComponent(obj, shape.Type),
         };
 }

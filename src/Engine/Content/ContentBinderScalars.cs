@@ -93,7 +93,7 @@ public sealed partial class ContentBinder
             ValueKind.Color => "a colour \"#rrggbb\" or \"#rrggbbaa\"",
             ValueKind.Nullable => Describe(TypeShape.Of(shape.Element!)),
             ValueKind.List or ValueKind.Array => "a list",
-            ValueKind.Object or ValueKind.Transform or ValueKind.Component => "an object id",
+            ValueKind.Object or ValueKind.Transform or ValueKind.Component or ValueKind.Picture => "an object id",
             ValueKind.Record => $"a mapping of {shape.Type.Name}",
             _ => shape.Type.Name,
         };

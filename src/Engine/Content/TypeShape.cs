@@ -38,7 +38,8 @@ internal sealed class TypeShape
     /// <summary>A record written as one word: its type's public static Parse(string), when it has one.</summary>
     public MethodInfo? Parse => parse.Value;
 
-    public bool IsReference => Kind is ValueKind.Object or ValueKind.Transform or ValueKind.Component;
+    public bool IsReference =>
+        Kind is ValueKind.Object or ValueKind.Transform or ValueKind.Component or ValueKind.Picture;
 
     public object Create() => Activator.CreateInstance(Type, nonPublic: true)!;
 
@@ -77,6 +78,8 @@ internal sealed class TypeShape
             return (ValueKind.Object, null);
         if (typeof(Transform).IsAssignableFrom(t))
             return (ValueKind.Transform, null);
+        if (t == typeof(Sprite))
+            return (ValueKind.Picture, null);
         if (typeof(Component).IsAssignableFrom(t) || t.IsInterface)
             return (ValueKind.Component, null);
         if (t == typeof(object) || t.IsAbstract || typeof(Delegate).IsAssignableFrom(t) || t.IsPointer)

@@ -20,5 +20,8 @@ internal enum ValueKind
     Object,
     Transform,
     Component,
+
+    /// <summary>A picture, written as the id of an object that draws it.</summary>
+    Picture,
     Record,
 }

@@ -1,5 +1,6 @@
 using Lumetra.Engine.Content;
 using Lumetra.Engine.Scene;
+using Lumetra.Engine.Visuals;
 
 namespace Lumetra.Engine.Tests.Content;
 
@@ -32,6 +33,7 @@ public class ReferenceBindingTests : IDisposable
         public IPressable? pressable;
         public List<TestButton> buttons = [];
         public List<PuzzleElement> elements = [];
+        public List<Sprite> pictures = [];
     }
 
     private ContentErrors Bind(string yaml, Links links)
@@ -86,6 +88,22 @@ public class ReferenceBindingTests : IDisposable
         Assert.True(errors.IsEmpty, errors.ToString());
         Assert.Same(objects.Find("lily")!.GetComponent<TestViewActor>(), links.elements[0].view);
         Assert.Same(objects.Find("lily")!.Transform, links.elements[0].place);
+    }
+
+    [Fact]
+    public void An_id_where_a_picture_is_expected_names_the_picture_that_object_draws()
+    {
+        var moon = new Sprite("room.svg#moon", 80, 80);
+        objects.Find("stone")!.AddComponent<SpriteRenderer>().Sprite = moon;
+        var links = new Links();
+
+        var errors = Bind("pictures: [stone, stone]", links);
+        var wrong = Bind("pictures: [stone, lily]", new Links());
+
+        Assert.True(errors.IsEmpty, errors.ToString());
+        Assert.Equal([moon, moon], links.pictures);
+        var error = Assert.Single(wrong);
+        Assert.Equal((1, 19, "object \"lily\" has no Sprite"), (error.Line, error.Column, error.Message));
     }
 
     [Fact]
