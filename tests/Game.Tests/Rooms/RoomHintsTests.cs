@@ -13,7 +13,8 @@ public class RoomHintsTests
 
     /// <summary>
     /// Presses the hint button and taps wherever a pointer shows, once for each pointer, until the room is won or
-    /// the presses run out; a hint that only plays its puzzle's solution is watched to its end.
+    /// the presses run out; a pointer on an item's cell with another in the room is a drag of the item there, and a
+    /// hint that only plays its puzzle's solution is watched to its end.
     /// </summary>
     private static void FollowHints(GameRig game, int presses = 12)
     {
@@ -23,9 +24,23 @@ public class RoomHintsTests
             game.PressHint().Frames(1);
             for (var t = 0f; t < 20f && (MonoLevelHint.HintPlaying || game.Pointers().Count > 0); t += 0.1f)
             {
-                foreach (var pointer in game.Pointers())
+                var settled = game.Pointers().Where(p => p.time >= Settle && !followed.Contains(p)).ToList();
+                if (settled.Find(p => game.CellUnder(p) != null) is { } onCell)
                 {
-                    if (pointer.time >= Settle && followed.Add(pointer))
+                    // A second pointer says where the item goes; alone for long, it asks for a tap on the cell.
+                    var place = settled.Find(p => game.CellUnder(p) == null);
+                    if (place != null)
+                    {
+                        followed.UnionWith([onCell, place]);
+                        game.DragCell(game.CellUnder(onCell)!, place.Transform.Position2);
+                    }
+                    else if (onCell.time >= Settle + 1f && followed.Add(onCell))
+                        game.TapPointer(onCell);
+                    settled.Clear();
+                }
+                foreach (var pointer in settled)
+                {
+                    if (followed.Add(pointer))
                         game.TapPointer(pointer);
                 }
                 game.Seconds(0.1f);

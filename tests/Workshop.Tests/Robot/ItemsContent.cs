@@ -40,6 +40,16 @@ public sealed class ItemsContent : IDisposable
             do: [level.SetState: Win]
         """;
 
+    /// <summary>The room's hints, which take a player through it as the walkthrough does.</summary>
+    private const string Hints = """
+          hints:
+            - { guid: 458d1299a4464d3184086ba9d0709a77, hint: { type: PickUpItem, itemToPickUp: crank } }
+            - { guid: 460f13a54dcf4458a9cff7096e212cc2, hint: { type: UseItem, itemToUse: crank, receiver: pump } }
+            - { guid: bed41856200b4aa0b776c6c36eb1aa80, hint: { type: Click, objectToClick: chest } }
+            - { guid: 3c5b30888bac4927b36b0a79343bbacd, hint: { type: PickUpItem, itemToPickUp: key } }
+            - { guid: 6b0aad9298a046b9902b27ad5f7b1880, hint: { type: UseItem, itemToUse: key, receiver: door } }
+        """;
+
     public const string Walk = """
         - tap: crank
         - use: crank
@@ -52,7 +62,8 @@ public sealed class ItemsContent : IDisposable
         - expect: won
         """;
 
-    public ItemsContent()
+    /// <param name="hints">Gives the room hints that lead all the way through it.</param>
+    public ItemsContent(bool hints = false)
     {
         var source = ContentLocator.Find(workingFolderFirst: true)!;
         Folder = Directory.CreateTempSubdirectory("items-content").FullName;
@@ -67,7 +78,13 @@ public sealed class ItemsContent : IDisposable
         );
         var room = Directory.CreateDirectory(Path.Combine(Folder, "rooms", "901")).FullName;
         File.WriteAllText(Path.Combine(room, "art.svg"), Art);
-        File.WriteAllText(Path.Combine(room, "room.yaml"), Room);
+        var yaml = hints
+            ? Room.Replace(
+                "  guid: 0f0e0d0c0b0a09080706050403020100\n",
+                "  guid: 0f0e0d0c0b0a09080706050403020100\n" + Hints + "\n"
+            )
+            : Room;
+        File.WriteAllText(Path.Combine(room, "room.yaml"), yaml);
     }
 
     public string Folder { get; }

@@ -35,4 +35,14 @@ public class RoomRobotItemsTests
         Assert.Null(robot.Use("crank", "door"));
         Assert.Contains("expected the room won", robot.Ends(WalkOutcome.Won, "walkthrough.yaml"));
     }
+
+    [Fact]
+    public void The_robot_follows_an_item_s_hint_by_dragging_the_item_from_the_cell_shown_to_the_place_shown()
+    {
+        using var content = new ItemsContent(hints: true);
+        using var robot = RoomRobot.Open(content.Folder, 901, 1);
+        Assert.Null(robot.StartRoom());
+
+        Assert.Null(robot.PlayByHints());
+    }
 }

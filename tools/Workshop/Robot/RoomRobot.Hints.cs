@@ -99,13 +99,15 @@ public sealed partial class RoomRobot
 
     /// <summary>
     /// Watches what the hint shows and does it: a tapping finger is tapped where it points once the view stands
-    /// still; a holding finger is followed along its slide and the same drag is made when it lets go.
+    /// still, and one on an item's cell with another in the room is a drag of the item there; a holding finger is
+    /// followed along its slide and the same drag is made when it lets go.
     /// </summary>
     private string? Follow()
     {
         var camera = boot.World.MainCamera!.Transform;
         var done = new HashSet<HintPointer>();
         var slides = new Dictionary<HintPointer, List<Vector2>>();
+        var watched = new Dictionary<HintPointer, int>();
         var still = 0;
         var lastX = camera.Position.X;
         var acted = false;
@@ -131,6 +133,11 @@ public sealed partial class RoomRobot
                     }
                     if (still < 4)
                         continue;
+                    if (FollowCell(pointer, live, done, watched))
+                    {
+                        acted |= done.Contains(pointer);
+                        continue;
+                    }
                     done.Add(pointer);
                     Hand.Tap(p);
                     acted = true;
