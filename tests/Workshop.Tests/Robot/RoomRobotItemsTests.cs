@@ -45,4 +45,16 @@ public class RoomRobotItemsTests
 
         Assert.Null(robot.PlayByHints());
     }
+
+    [Fact]
+    public void A_card_that_opens_over_the_room_is_closed_by_its_own_button_before_the_walkthrough_goes_on()
+    {
+        using var content = new ItemsContent();
+        using var robot = RoomRobot.Open(content.Folder, 901, 1);
+        Assert.Null(robot.StartRoom());
+
+        KavrinGames.Lumetra2.MonoUI.Default.panelRate.OpenPanel();
+
+        Assert.Null(robot.Play(Steps(ItemsContent.Walk), "walkthrough.yaml"));
+    }
 }

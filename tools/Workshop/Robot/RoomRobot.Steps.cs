@@ -10,13 +10,15 @@ namespace Lumetra.Workshop.Robot;
 
 public sealed partial class RoomRobot
 {
-    /// <summary>Plays the steps; null when all held, else what went wrong at which step.</summary>
+    /// <summary>Plays the steps, closing first any card over the room; null when all held, else what went wrong at which step.</summary>
     public string? Play(IReadOnlyList<WalkStep> steps, string file)
     {
         for (var i = 0; i < steps.Count; i++)
         {
             var step = steps[i];
-            var problem = step switch
+            // A card that the game opens over the room, such as the request to rate it, is closed as a player would.
+            var problem = step is ExpectStep ? null : Uncover();
+            problem ??= step switch
             {
                 TapStep tap => Tap(tap.Target),
                 WaitStep wait => Pause(wait.Seconds),
