@@ -46,14 +46,20 @@ public class RoomRobotItemsTests
         Assert.Null(robot.PlayByHints());
     }
 
-    [Fact]
-    public void A_card_that_opens_over_the_room_is_closed_by_its_own_button_before_the_walkthrough_goes_on()
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(1f)]
+    public void A_card_that_opens_over_the_room_is_closed_by_its_own_button_and_the_walkthrough_goes_on(float after)
     {
         using var content = new ItemsContent();
         using var robot = RoomRobot.Open(content.Folder, 901, 1);
         Assert.Null(robot.StartRoom());
+        var rate = KavrinGames.Lumetra2.MonoUI.Default.panelRate;
 
-        KavrinGames.Lumetra2.MonoUI.Default.panelRate.OpenPanel();
+        // Opened before the first step, or while the robot reaches for a later target.
+        Ondrel.Source.ProcessorDeferredOperation.Default.Add(rate.OpenPanel, true, false, after);
+        if (after == 0)
+            robot.Hand.Wait(0.1f);
 
         Assert.Null(robot.Play(Steps(ItemsContent.Walk), "walkthrough.yaml"));
     }

@@ -10,24 +10,20 @@ namespace Lumetra.Workshop.Robot;
 
 public sealed partial class RoomRobot
 {
-    /// <summary>Plays the steps, closing first any card over the room; null when all held, else what went wrong at which step.</summary>
+    /// <summary>
+    /// Plays the steps; null when all held, else what went wrong at which step. A card that the game opens over the
+    /// room, such as the request to rate it, is closed as a player would, and a step that it kept from the room is
+    /// made again.
+    /// </summary>
     public string? Play(IReadOnlyList<WalkStep> steps, string file)
     {
         for (var i = 0; i < steps.Count; i++)
         {
             var step = steps[i];
-            // A card that the game opens over the room, such as the request to rate it, is closed as a player would.
             var problem = step is ExpectStep ? null : Uncover();
-            problem ??= step switch
-            {
-                TapStep tap => Tap(tap.Target),
-                WaitStep wait => Pause(wait.Seconds),
-                PanStep pan => Pan(pan),
-                UseStep use => Use(use.Item, use.Receiver),
-                CloseStep => ClosePopup(),
-                ExpectStep expect => Expect(expect.Outcome),
-                _ => $"the robot cannot yet do {step.GetType().Name}",
-            };
+            problem ??= Do(step);
+            if (problem != null && step is not ExpectStep && CardOverRoom() && Uncover() == null)
+                problem = Do(step);
             if (Errors.FirstOrDefault() is { } error)
                 problem ??= "logged: " + error;
             if (problem != null)
@@ -35,6 +31,24 @@ public sealed partial class RoomRobot
         }
         return null;
     }
+
+    private string? Do(WalkStep step) =>
+        step switch
+        {
+            TapStep tap => Tap(tap.Target),
+            WaitStep wait => Pause(wait.Seconds),
+            PanStep pan => Pan(pan),
+            UseStep use => Use(use.Item, use.Receiver),
+            CloseStep => ClosePopup(),
+            ExpectStep expect => Expect(expect.Outcome),
+            _ => $"the robot cannot yet do {step.GetType().Name}",
+        };
+
+    /// <summary>A shaded card is open over the room, other than the panels that end it.</summary>
+    private static bool CardOverRoom() =>
+        MonoPanel.UpperShaded is { } top
+        && top != MonoUI.Default.panelLevelComplete
+        && top != MonoUI.Default.panelLevelFailed;
 
     private string? Pause(float seconds)
     {
