@@ -63,4 +63,18 @@ public class RoomRobotItemsTests
 
         Assert.Null(robot.Play(Steps(ItemsContent.Walk), "walkthrough.yaml"));
     }
+
+    [Fact]
+    public void The_request_to_rate_the_game_that_comes_with_its_room_is_closed_before_the_walkthrough_begins()
+    {
+        using var content = new ItemsContent();
+        using var robot = RoomRobot.Open(content.Folder, 901, 1);
+        var rate = robot.Boot.World.FindAll<KavrinGames.Lumetra2.MonoPanelRate>(includeInactive: true).Single();
+        rate.triggerLevelIndex = 0;
+
+        Assert.Null(robot.StartRoom());
+
+        Assert.True(KavrinGames.Lumetra2.DataGameMain.Default.RateAppWasRequested);
+        Assert.Null(robot.Play(Steps(ItemsContent.Walk), "walkthrough.yaml"));
+    }
 }

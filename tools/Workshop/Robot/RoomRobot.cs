@@ -105,8 +105,10 @@ public sealed partial class RoomRobot : IDisposable
         );
         if (!ready)
             return $"{path} did not become playable";
-        Hand.Wait(0.3f);
-        return null;
+        // A player looks at a room before touching it; a card that the game opens a second after the room shows,
+        // such as the request to rate it, is met then and closed.
+        Hand.Wait(1.2f);
+        return Uncover();
     }
 
     private Transform Holder => boot.Scene.LevelHolder;
