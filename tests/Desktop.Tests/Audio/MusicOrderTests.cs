@@ -16,12 +16,20 @@ public class MusicOrderTests
         return GameBoot.Start(new BootOptions { ContentFolder = ContentLocator.Find()!, Files = files });
     }
 
+    /// <summary>The music that the room at that place of the list names, as its file writes it.</summary>
+    private static string MusicOfRoom(GameBoot boot, int index)
+    {
+        var yaml = boot.Content.ReadText(boot.Data.levels[index].path + "/room.yaml")!;
+        var line = yaml.Split('\n').First(l => l.TrimStart().StartsWith("audioBGM:", StringComparison.Ordinal));
+        return line.Split(':', 2)[1].Trim();
+    }
+
     [Fact]
     public void A_new_player_hears_the_menu_first_and_then_the_first_room_of_the_list()
     {
         using var boot = Boot();
 
-        Assert.Equal(["music.menu", "music.ruins"], MusicOrder.FirstHeard(boot.Data, boot.Content.ReadText));
+        Assert.Equal(["music.menu", MusicOfRoom(boot, 0)], MusicOrder.FirstHeard(boot.Data, boot.Content.ReadText));
     }
 
     [Fact]
@@ -33,7 +41,7 @@ public class MusicOrderTests
         using var boot = Boot($"int\tSaveFileVersion\t1\nbool\t{first}{MonoLevelController.SaveKeyIsResolved}\ttrue\n");
 
         Assert.True(boot.Data.levels[0].IsResolved);
-        Assert.Equal(["music.menu", "music.gardens"], MusicOrder.FirstHeard(boot.Data, boot.Content.ReadText));
+        Assert.Equal(["music.menu", MusicOfRoom(boot, 1)], MusicOrder.FirstHeard(boot.Data, boot.Content.ReadText));
     }
 
     [Theory]
