@@ -1,5 +1,4 @@
 using System.Numerics;
-using Lumetra.Engine.Input;
 using Lumetra.Engine.Physics;
 using Lumetra.Engine.Scene;
 
@@ -98,31 +97,6 @@ public static class HintPlay
     /// <summary>Taps where a pointer's fingertip touches the screen.</summary>
     public static GameRig TapPointer(this GameRig game, HintPointer pointer) =>
         game.TapScreen(pointer.Transform.Position2);
-
-    /// <summary>The strip's cell under a pointer's fingertip, when the cell holds an item.</summary>
-    public static MonoInventoryPanelCell? CellUnder(this GameRig game, HintPointer pointer) =>
-        MonoInventoryPanel.Default.cells.Find(c =>
-            ProcessorInventory.Default.ItemOf(c.containedItem) != null
-            && Vector2.Distance(GameRig.Centre(c.draggable.GameObject), pointer.Transform.Position2) < 90f
-        );
-
-    /// <summary>Drags an item's cell out of the strip and lets go at a point of the screen; the picture trails by a step.</summary>
-    public static GameRig DragCell(this GameRig game, MonoInventoryPanelCell cell, Vector2 to)
-    {
-        const int steps = 12;
-        var from = GameRig.Centre(cell.draggable.GameObject);
-        var end = from + (to - from) * steps / (steps - 1);
-        var pointer = game.World.Pointer;
-        pointer.Enqueue(new PointerEvent(PointerPhase.Down, from));
-        game.Frames(1);
-        for (var i = 1; i <= steps; i++)
-        {
-            pointer.Enqueue(new PointerEvent(PointerPhase.Move, Vector2.Lerp(from, end, i / (float)steps)));
-            game.Frames(1);
-        }
-        pointer.Enqueue(new PointerEvent(PointerPhase.Up, end));
-        return game.Frames(2);
-    }
 
     public static GameRig Crystals(this GameRig game, int total)
     {

@@ -1,5 +1,7 @@
+using KavrinGames.Lumetra2;
 using Lumetra.Engine.Content;
 using Lumetra.Workshop.Robot;
+using Ondrel.Source;
 
 namespace Lumetra.Workshop.Tests.Robot;
 
@@ -37,44 +39,52 @@ public class RoomRobotItemsTests
     }
 
     [Fact]
-    public void The_robot_follows_an_item_s_hint_by_dragging_the_item_from_the_cell_shown_to_the_place_shown()
+    public void A_tap_on_an_item_that_the_strip_holds_is_made_on_its_cell_and_opens_the_item_s_close_up()
     {
-        using var content = new ItemsContent(hints: true);
+        using var content = new ItemsContent();
         using var robot = RoomRobot.Open(content.Folder, 901, 1);
         Assert.Null(robot.StartRoom());
 
-        Assert.Null(robot.PlayByHints());
+        Assert.Null(robot.Tap("tin"));
+        robot.Hand.Wait(1.2f);
+        Assert.Null(ActorPopup.curActive);
+        Assert.Null(robot.Tap("tin"));
+        robot.Hand.Wait(1.2f);
+
+        Assert.Equal("tin-look", ActorPopup.curActive?.GameObject.Name);
+        Assert.Null(robot.ClosePopup());
+        Assert.Null(ActorPopup.curActive);
+    }
+
+    [Fact]
+    public void A_card_that_the_game_opens_over_the_room_is_closed_as_a_player_would_and_the_walkthrough_goes_on()
+    {
+        // The sixth level of the list is where the game asks for a rating, a second after the room shows; the robot
+        // looks at a room that long before its first step.
+        using var content = new ItemsContent(rooms: 6);
+        using var robot = RoomRobot.Open(content.Folder, 906, 1);
+        Assert.Null(robot.StartRoom());
+        Assert.True(DataGameMain.Default.RateAppWasRequested);
+        Assert.NotEqual(MonoPanel.State.Opened, MonoUI.Default.panelRate.CurState);
+
+        Assert.Null(robot.Play(Steps(ItemsContent.Walk), "walkthrough.yaml"));
     }
 
     [Theory]
     [InlineData(0f)]
     [InlineData(1f)]
-    public void A_card_that_opens_over_the_room_is_closed_by_its_own_button_and_the_walkthrough_goes_on(float after)
+    public void A_card_opened_before_a_step_or_while_the_robot_reaches_for_a_target_is_closed_and_the_walk_goes_on(
+        float after
+    )
     {
         using var content = new ItemsContent();
         using var robot = RoomRobot.Open(content.Folder, 901, 1);
         Assert.Null(robot.StartRoom());
-        var rate = KavrinGames.Lumetra2.MonoUI.Default.panelRate;
 
-        // Opened before the first step, or while the robot reaches for a later target.
-        Ondrel.Source.ProcessorDeferredOperation.Default.Add(rate.OpenPanel, true, false, after);
+        ProcessorDeferredOperation.Default.Add(MonoUI.Default.panelRate.OpenPanel, true, false, after);
         if (after == 0)
             robot.Hand.Wait(0.1f);
 
-        Assert.Null(robot.Play(Steps(ItemsContent.Walk), "walkthrough.yaml"));
-    }
-
-    [Fact]
-    public void The_request_to_rate_the_game_that_comes_with_its_room_is_closed_before_the_walkthrough_begins()
-    {
-        using var content = new ItemsContent();
-        using var robot = RoomRobot.Open(content.Folder, 901, 1);
-        var rate = robot.Boot.World.FindAll<KavrinGames.Lumetra2.MonoPanelRate>(includeInactive: true).Single();
-        rate.triggerLevelIndex = 0;
-
-        Assert.Null(robot.StartRoom());
-
-        Assert.True(KavrinGames.Lumetra2.DataGameMain.Default.RateAppWasRequested);
         Assert.Null(robot.Play(Steps(ItemsContent.Walk), "walkthrough.yaml"));
     }
 }

@@ -11,18 +11,18 @@ namespace Lumetra.Workshop.Robot;
 public sealed partial class RoomRobot
 {
     /// <summary>
-    /// Plays the steps; null when all held, else what went wrong at which step. A card that the game opens over the
-    /// room, such as the request to rate it, is closed as a player would, and a step that it kept from the room is
-    /// made again.
+    /// Plays the steps from the given one on; null when all held, else what went wrong at which step. A card that the
+    /// game lays over the room is closed as a player would, and a step that it kept from the room is made again.
     /// </summary>
-    public string? Play(IReadOnlyList<WalkStep> steps, string file)
+    public string? Play(IReadOnlyList<WalkStep> steps, string file, int from = 0)
     {
-        for (var i = 0; i < steps.Count; i++)
+        for (var i = from; i < steps.Count; i++)
         {
             var step = steps[i];
-            var problem = step is ExpectStep ? null : Uncover();
+            // The game may lay a card of its own over the room, such as its request for a rating: a player closes it.
+            var problem = Interrupted() ? Uncover() : null;
             problem ??= Do(step);
-            if (problem != null && step is not ExpectStep && CardOverRoom() && Uncover() == null)
+            if (problem != null && step is not ExpectStep && Interrupted() && Uncover() == null)
                 problem = Do(step);
             if (Errors.FirstOrDefault() is { } error)
                 problem ??= "logged: " + error;
@@ -39,13 +39,14 @@ public sealed partial class RoomRobot
             WaitStep wait => Pause(wait.Seconds),
             PanStep pan => Pan(pan),
             UseStep use => Use(use.Item, use.Receiver),
+            DragStep drag => Drag(drag),
             CloseStep => ClosePopup(),
             ExpectStep expect => Expect(expect.Outcome),
             _ => $"the robot cannot yet do {step.GetType().Name}",
         };
 
-    /// <summary>A shaded card is open over the room, other than the panels that end it.</summary>
-    private static bool CardOverRoom() =>
+    /// <summary>Whether a panel lies over the room now that is neither the room's end nor its failure.</summary>
+    private static bool Interrupted() =>
         MonoPanel.UpperShaded is { } top
         && top != MonoUI.Default.panelLevelComplete
         && top != MonoUI.Default.panelLevelFailed;
@@ -62,10 +63,19 @@ public sealed partial class RoomRobot
         var target = Find(id);
         if (target == null)
             return $"no object \"{id}\" in the room";
+        // An item in the strip is no longer in the room: a player taps its cell, which opens its close-up.
+        if (CellOf(target) is { } cell)
+        {
+            if (PageTo(cell) is { } problem)
+                return problem;
+            target = cell.draggable.GameObject;
+        }
         Vector2? at = null;
         var hit = Hand.WaitUntil(
             () =>
             {
+                if (Interrupted())
+                    Uncover();
                 at = Aim(target);
                 return at is { } p && TakesPress(target, p);
             },
@@ -77,6 +87,29 @@ public sealed partial class RoomRobot
             return $"\"{id}\" never took a press where it is drawn ({other} did)";
         }
         Hand.Tap(point);
+        return null;
+    }
+
+    /// <summary>
+    /// Brings the thing into view, presses it where it is drawn and drags it until its origin lies on that of the
+    /// object named, or by the offset in screen pixels.
+    /// </summary>
+    private string? Drag(DragStep drag)
+    {
+        if (Find(drag.Target) is not { } target)
+            return $"no object \"{drag.Target}\" in the room";
+        Vector2? at = null;
+        if (!Hand.WaitUntil(() => (at = Aim(target)) is { } p && TakesPress(target, p), Patience) || at is not { } from)
+            return $"\"{drag.Target}\" never took a press where it is drawn";
+        var way = drag.By ?? Vector2.Zero;
+        if (drag.To is { } id)
+        {
+            if (Find(id) is not { } place)
+                return $"no object \"{id}\" to drag to";
+            way = ScreenOf(place.Transform.Position2) - ScreenOf(target.Transform.Position2);
+        }
+        Hand.DragHeld(from, from + way, steps: 16);
+        Hand.Wait(0.3f);
         return null;
     }
 

@@ -32,16 +32,20 @@ public sealed partial class RoomRobot : IDisposable
     public PointerHand Hand { get; }
     public GameBoot Boot => boot;
 
-    /// <summary>A fresh game on a scratch save; with <paramref name="agreed"/>, the privacy policy was agreed before.</summary>
+    /// <summary>
+    /// A fresh game on a scratch save, or on the given files; with <paramref name="agreed"/>, the privacy policy was
+    /// agreed before.
+    /// </summary>
     public static RoomRobot Open(
         string contentFolder,
         int room,
         int seed,
         bool agreed = true,
-        TextWriter? recorder = null
+        TextWriter? recorder = null,
+        IFileStore? files = null
     )
     {
-        var files = new MemoryFileStore();
+        files ??= new MemoryFileStore();
         if (agreed)
             files.Write(ProcessorSaveLoad.PreferencesFileName, "bool\tPrivacyPolicyAgreed\ttrue\n"u8.ToArray());
         var log = new MemoryLog();
