@@ -87,4 +87,25 @@ public class RoomRobotItemsTests
 
         Assert.Null(robot.Play(Steps(ItemsContent.Walk), "walkthrough.yaml"));
     }
+
+    [Fact]
+    public void A_card_that_the_game_opens_over_a_room_s_opening_dialog_is_closed_and_the_dialog_read_on()
+    {
+        using var content = new ItemsContent(rooms: 6);
+        var source = Lumetra.Desktop.Composition.ContentLocator.Find(workingFolderFirst: true)!;
+        var story = Directory.CreateDirectory(Path.Combine(content.Folder, "story")).FullName;
+        foreach (var file in Directory.GetFiles(Path.Combine(source, "story")))
+            File.Copy(file, Path.Combine(story, Path.GetFileName(file)));
+        var room = Path.Combine(content.Folder, "rooms", "906", "room.yaml");
+        var yaml = File.ReadAllText(room);
+        var guidLine = yaml.Split('\n').First(l => l.TrimStart().StartsWith("guid:", StringComparison.Ordinal));
+        File.WriteAllText(room, yaml.Replace(guidLine, guidLine + "\n  dialogOnStart: RuinsOpening"));
+        using var robot = RoomRobot.Open(content.Folder, 906, 1);
+
+        Assert.Null(robot.StartRoom());
+
+        Assert.True(DataGameMain.Default.RateAppWasRequested);
+        Assert.Null(MonoPanelDialog.CurDialog);
+        Assert.Null(robot.Play(Steps(ItemsContent.Walk), "walkthrough.yaml"));
+    }
 }

@@ -58,14 +58,7 @@ public sealed partial class RoomRobot
             var top = MonoPanel.UpperShaded;
             if (top == null || top == MonoUI.Default.panelLevelComplete || top == MonoUI.Default.panelLevelFailed)
                 return null;
-            var close = top
-                .GameObject.GetComponentsInChildren<Lumetra.Engine.Interface.Button>()
-                .FirstOrDefault(b =>
-                    b.IsInteractableNow
-                    && (string[])["Close", "Back", "Continue"] is var words
-                    && words.Any(w => b.GameObject.Name.Contains(w, StringComparison.OrdinalIgnoreCase))
-                );
-            if (close != null)
+            if (CloseButtonOf(top) is { } close)
                 TapButton(close, "close");
             else if (CloseByShadow() is { } problem)
                 return $"the {top.GameObject.Name} panel has no way to close it: {problem}";
@@ -73,6 +66,16 @@ public sealed partial class RoomRobot
         }
         return MonoPanel.UpperShaded is { } still ? $"the {still.GameObject.Name} panel does not close" : null;
     }
+
+    /// <summary>The panel's own way out, as a player looks for it: a live button that closes, goes back, goes on or puts off.</summary>
+    private static Lumetra.Engine.Interface.Button? CloseButtonOf(MonoPanel panel) =>
+        panel
+            .GameObject.GetComponentsInChildren<Lumetra.Engine.Interface.Button>()
+            .FirstOrDefault(b =>
+                b.IsInteractableNow
+                && (string[])["Close", "Back", "Continue", "Later"] is var words
+                && words.Any(w => b.GameObject.Name.Contains(w, StringComparison.OrdinalIgnoreCase))
+            );
 
     private string? WaitAWhile()
     {
