@@ -86,7 +86,8 @@ public sealed partial class RoomBuilder(World world, IContent content, Component
                     AddComponents(obj, description, skip: [.. ObjectOptions, .. PresetNames]);
             }
             PlaceHints();
-            var binder = new ContentBinder(errors, new LevelResolver(objects, Root), content.Assets);
+            var resolver = new LevelResolver(objects, Root);
+            var binder = new ContentBinder(errors, resolver, new RoomPictures(content.Assets, resolver));
             foreach (var (target, fields) in bindings)
                 Bind(binder, target, fields);
             foreach (var (id, description) in descriptions)

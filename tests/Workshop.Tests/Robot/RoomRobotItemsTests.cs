@@ -59,13 +59,53 @@ public class RoomRobotItemsTests
     [Fact]
     public void A_card_that_the_game_opens_over_the_room_is_closed_as_a_player_would_and_the_walkthrough_goes_on()
     {
-        // The sixth level of the list is where the game asks for a rating, a second after the room shows.
+        // The sixth level of the list is where the game asks for a rating, a second after the room shows; the robot
+        // looks at a room that long before its first step.
         using var content = new ItemsContent(rooms: 6);
         using var robot = RoomRobot.Open(content.Folder, 906, 1);
         Assert.Null(robot.StartRoom());
-        robot.Hand.Wait(1.5f);
-        Assert.Equal(MonoPanel.State.Opened, MonoUI.Default.panelRate.CurState);
+        Assert.True(DataGameMain.Default.RateAppWasRequested);
+        Assert.NotEqual(MonoPanel.State.Opened, MonoUI.Default.panelRate.CurState);
 
+        Assert.Null(robot.Play(Steps(ItemsContent.Walk), "walkthrough.yaml"));
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(1f)]
+    public void A_card_opened_before_a_step_or_while_the_robot_reaches_for_a_target_is_closed_and_the_walk_goes_on(
+        float after
+    )
+    {
+        using var content = new ItemsContent();
+        using var robot = RoomRobot.Open(content.Folder, 901, 1);
+        Assert.Null(robot.StartRoom());
+
+        ProcessorDeferredOperation.Default.Add(MonoUI.Default.panelRate.OpenPanel, true, false, after);
+        if (after == 0)
+            robot.Hand.Wait(0.1f);
+
+        Assert.Null(robot.Play(Steps(ItemsContent.Walk), "walkthrough.yaml"));
+    }
+
+    [Fact]
+    public void A_card_that_the_game_opens_over_a_room_s_opening_dialog_is_closed_and_the_dialog_read_on()
+    {
+        using var content = new ItemsContent(rooms: 6);
+        var source = Lumetra.Desktop.Composition.ContentLocator.Find(workingFolderFirst: true)!;
+        var story = Directory.CreateDirectory(Path.Combine(content.Folder, "story")).FullName;
+        foreach (var file in Directory.GetFiles(Path.Combine(source, "story")))
+            File.Copy(file, Path.Combine(story, Path.GetFileName(file)));
+        var room = Path.Combine(content.Folder, "rooms", "906", "room.yaml");
+        var yaml = File.ReadAllText(room);
+        var guidLine = yaml.Split('\n').First(l => l.TrimStart().StartsWith("guid:", StringComparison.Ordinal));
+        File.WriteAllText(room, yaml.Replace(guidLine, guidLine + "\n  dialogOnStart: RuinsOpening"));
+        using var robot = RoomRobot.Open(content.Folder, 906, 1);
+
+        Assert.Null(robot.StartRoom());
+
+        Assert.True(DataGameMain.Default.RateAppWasRequested);
+        Assert.Null(MonoPanelDialog.CurDialog);
         Assert.Null(robot.Play(Steps(ItemsContent.Walk), "walkthrough.yaml"));
     }
 }

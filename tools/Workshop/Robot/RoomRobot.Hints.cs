@@ -52,8 +52,7 @@ public sealed partial class RoomRobot
     /// </summary>
     private string? Uncover()
     {
-        // A card laid over a story holds the story up, so it is closed without waiting for the story's end.
-        Hand.WaitUntil(() => !ReadOn() || CardOverStory(), StoryPatience);
+        Hand.WaitUntil(() => !ReadOn(), StoryPatience);
         for (var tries = 0; tries < 4; tries++)
         {
             var top = MonoPanel.UpperShaded;
@@ -62,14 +61,7 @@ public sealed partial class RoomRobot
             // The story that the card held up goes on, and is read on as ever.
             if (top == MonoUI.Default.panelDialog || top == MonoUI.Default.panelComics)
                 return null;
-            var close = top
-                .GameObject.GetComponentsInChildren<Lumetra.Engine.Interface.Button>()
-                .FirstOrDefault(b =>
-                    b.IsInteractableNow
-                    && (string[])["Close", "Back", "Continue"] is var words
-                    && words.Any(w => b.GameObject.Name.Contains(w, StringComparison.OrdinalIgnoreCase))
-                );
-            if (close != null)
+            if (CloseButtonOf(top) is { } close)
                 TapButton(close, "close");
             else if (CloseByShadow() is { } problem)
                 return $"the {top.GameObject.Name} panel has no way to close it: {problem}";
@@ -77,6 +69,16 @@ public sealed partial class RoomRobot
         }
         return MonoPanel.UpperShaded is { } still ? $"the {still.GameObject.Name} panel does not close" : null;
     }
+
+    /// <summary>The panel's own way out, as a player looks for it: a live button that closes, goes back, goes on or puts off.</summary>
+    private static Lumetra.Engine.Interface.Button? CloseButtonOf(MonoPanel panel) =>
+        panel
+            .GameObject.GetComponentsInChildren<Lumetra.Engine.Interface.Button>()
+            .FirstOrDefault(b =>
+                b.IsInteractableNow
+                && (string[])["Close", "Back", "Continue", "Later"] is var words
+                && words.Any(w => b.GameObject.Name.Contains(w, StringComparison.OrdinalIgnoreCase))
+            );
 
     private string? WaitAWhile()
     {

@@ -11,7 +11,8 @@ namespace Lumetra.Workshop.Robot;
 public sealed partial class RoomRobot
 {
     /// <summary>
-    /// Plays the steps from the given one on; null when all held, else what went wrong at which step.
+    /// Plays the steps from the given one on; null when all held, else what went wrong at which step. A card that the
+    /// game lays over the room is closed as a player would, and a step that it kept from the room is made again.
     /// </summary>
     public string? Play(IReadOnlyList<WalkStep> steps, string file, int from = 0)
     {
@@ -20,17 +21,9 @@ public sealed partial class RoomRobot
             var step = steps[i];
             // The game may lay a card of its own over the room, such as its request for a rating: a player closes it.
             var problem = Interrupted() ? Uncover() : null;
-            problem ??= step switch
-            {
-                TapStep tap => Tap(tap.Target),
-                WaitStep wait => Pause(wait.Seconds),
-                PanStep pan => Pan(pan),
-                UseStep use => Use(use.Item, use.Receiver),
-                DragStep drag => Drag(drag),
-                CloseStep => ClosePopup(),
-                ExpectStep expect => Expect(expect.Outcome),
-                _ => $"the robot cannot yet do {step.GetType().Name}",
-            };
+            problem ??= Do(step);
+            if (problem != null && step is not ExpectStep && Interrupted() && Uncover() == null)
+                problem = Do(step);
             if (Errors.FirstOrDefault() is { } error)
                 problem ??= "logged: " + error;
             if (problem != null)
@@ -39,19 +32,24 @@ public sealed partial class RoomRobot
         return null;
     }
 
+    private string? Do(WalkStep step) =>
+        step switch
+        {
+            TapStep tap => Tap(tap.Target),
+            WaitStep wait => Pause(wait.Seconds),
+            PanStep pan => Pan(pan),
+            UseStep use => Use(use.Item, use.Receiver),
+            DragStep drag => Drag(drag),
+            CloseStep => ClosePopup(),
+            ExpectStep expect => Expect(expect.Outcome),
+            _ => $"the robot cannot yet do {step.GetType().Name}",
+        };
+
     /// <summary>Whether a panel lies over the room now that is neither the room's end nor its failure.</summary>
     private static bool Interrupted() =>
         MonoPanel.UpperShaded is { } top
         && top != MonoUI.Default.panelLevelComplete
         && top != MonoUI.Default.panelLevelFailed;
-
-    /// <summary>Whether a card of the game's own lies over the room or over its story, which a player closes first.</summary>
-    private static bool CardOverStory() =>
-        Interrupted()
-        && MonoPanel.UpperShaded is { } top
-        && top != MonoUI.Default.panelDialog
-        && top != MonoUI.Default.panelText
-        && top != MonoUI.Default.panelComics;
 
     private string? Pause(float seconds)
     {

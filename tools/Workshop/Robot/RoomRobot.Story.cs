@@ -17,6 +17,15 @@ public sealed partial class RoomRobot
     /// </summary>
     private bool ReadOn()
     {
+        // A card that the game lays over the story, such as its request for a rating, is closed first.
+        if (CardOverStory() is { } card)
+        {
+            if (CloseButtonOf(card) is { } close)
+                TapButton(close, "close");
+            else
+                CloseByShadow();
+            return true;
+        }
         var middle = new Vector2(Screen.Width / 2f, Screen.Height / 2f);
         if (MonoUI.Default.panelComics.CurState == MonoPanel.State.Opened)
         {
@@ -33,6 +42,23 @@ public sealed partial class RoomRobot
         )
             Hand.Tap(middle);
         return true;
+    }
+
+    /// <summary>A card over the comics or a dialog, other than the story's own panels.</summary>
+    private static MonoPanel? CardOverStory()
+    {
+        var ui = MonoUI.Default;
+        if (MonoPanelDialog.CurDialog == null && ui.panelComics.CurState != MonoPanel.State.Opened)
+            return null;
+        return
+            MonoPanel.UpperShaded is { } top
+            && top != ui.panelDialog
+            && top != ui.panelComics
+            && top != ui.panelText
+            && top != ui.panelLevelComplete
+            && top != ui.panelLevelFailed
+            ? top
+            : null;
     }
 
     /// <summary>

@@ -98,19 +98,12 @@ public sealed partial class RoomRobot : IDisposable
 
     private string? WaitForPlay()
     {
-        // A card that the game lays over the room as it opens, such as its request for a rating, is closed first.
-        for (var cards = 0; cards < 3; cards++)
-        {
-            var settled = Hand.WaitUntil(() => Playable() || CardOverStory(), Patience + StoryPatience);
-            if (settled && !Playable() && Uncover() is { } covered)
-                return covered;
-            if (Playable())
-            {
-                Hand.Wait(0.3f);
-                return null;
-            }
-        }
-        return $"{path} did not become playable";
+        // Reading on closes a card that the game lays over the room's opening story.
+        if (!Hand.WaitUntil(Playable, Patience + StoryPatience))
+            return $"{path} did not become playable";
+        // A player looks at a room before touching it; a card that comes a second after it shows is met then.
+        Hand.Wait(1.2f);
+        return Uncover();
     }
 
     private bool Playable() =>
