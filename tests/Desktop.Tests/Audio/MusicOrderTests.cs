@@ -21,7 +21,7 @@ public class MusicOrderTests
     {
         using var boot = Boot();
 
-        Assert.Equal(["music.menu", "music.ruins"], MusicOrder.FirstHeard(boot.Data, boot.Content.ReadText));
+        Assert.Equal(["music.menu", MusicOf(boot, 0)], MusicOrder.FirstHeard(boot.Data, boot.Content.ReadText));
     }
 
     [Fact]
@@ -33,7 +33,15 @@ public class MusicOrderTests
         using var boot = Boot($"int\tSaveFileVersion\t1\nbool\t{first}{MonoLevelController.SaveKeyIsResolved}\ttrue\n");
 
         Assert.True(boot.Data.levels[0].IsResolved);
-        Assert.Equal(["music.menu", "music.gardens"], MusicOrder.FirstHeard(boot.Data, boot.Content.ReadText));
+        Assert.Equal(["music.menu", MusicOf(boot, 1)], MusicOrder.FirstHeard(boot.Data, boot.Content.ReadText));
+    }
+
+    // The loop that a room of the list names, read from its file as written; the list changes as rooms are added.
+    private static string MusicOf(GameBoot boot, int level)
+    {
+        var yaml = boot.Content.ReadText(boot.Data.levels[level].path + "/room.yaml")!;
+        var line = yaml.Split('\n').First(l => l.TrimStart().StartsWith("audioBGM:", StringComparison.Ordinal));
+        return line.Split(':')[1].Trim();
     }
 
     [Theory]

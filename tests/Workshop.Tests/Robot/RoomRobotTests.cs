@@ -45,4 +45,16 @@ public class RoomRobotTests
         Assert.Contains("\"seed-tray\" never took a press", robot.Tap("seed-tray"));
         Assert.Contains("no object \"nowhere\"", robot.Tap("nowhere"));
     }
+
+    [Fact]
+    public void A_rate_request_that_comes_over_the_room_is_put_away_and_the_walkthrough_still_wins()
+    {
+        var walk = Steps("rooms/043/walkthrough.yaml");
+        using var robot = RoomRobot.Open(Content, 43, 1);
+        robot.Boot.Scene.Rate.triggerLevelIndex = robot.Boot.Data.levels.FindIndex(l => l.path == "rooms/043");
+
+        Assert.Null(robot.StartRoom());
+        Assert.True(KavrinGames.Lumetra2.DataGameMain.Default.RateAppWasRequested);
+        Assert.Null(robot.Play(walk, "walkthrough.yaml") ?? robot.Ends(WalkOutcome.Won, "walkthrough.yaml"));
+    }
 }

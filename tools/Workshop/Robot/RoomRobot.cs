@@ -106,7 +106,31 @@ public sealed partial class RoomRobot : IDisposable
         if (!ready)
             return $"{path} did not become playable";
         Hand.Wait(0.3f);
-        return null;
+        return PutAwayRateRequest();
+    }
+
+    /// <summary>
+    /// Waits for the rate request that one room of the list opens a second after it shows, and puts it away by its
+    /// later button, as a player does before playing; null when none is due or it closed.
+    /// </summary>
+    private string? PutAwayRateRequest()
+    {
+        var rate = boot.Scene.Rate;
+        var panel = MonoUI.Default.panelRate;
+        if (
+            DataGameMain.Default.RateAppWasRequested
+            || ProcessorLevels.Default.CurLevel?.Index != rate.triggerLevelIndex
+        )
+            return null;
+        if (!Hand.WaitUntil(() => panel.CurState == MonoPanel.State.Opened, 3f))
+            return null;
+        Hand.Wait(0.6f);
+        return TapButton(rate.buttonClose, "rate request's later")
+            ?? (
+                Hand.WaitUntil(() => panel.CurState != MonoPanel.State.Opened, 2f)
+                    ? null
+                    : "the rate request stays open"
+            );
     }
 
     private Transform Holder => boot.Scene.LevelHolder;
