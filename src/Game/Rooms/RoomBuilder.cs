@@ -86,7 +86,11 @@ public sealed partial class RoomBuilder(World world, IContent content, Component
                     AddComponents(obj, description, skip: [.. ObjectOptions, .. PresetNames]);
             }
             PlaceHints();
-            var binder = new ContentBinder(errors, new LevelResolver(objects, Root), content.Assets);
+            var binder = new ContentBinder(
+                errors,
+                new LevelResolver(objects, Root),
+                new RoomSprites(content.Assets, objects)
+            );
             foreach (var (target, fields) in bindings)
                 Bind(binder, target, fields);
             foreach (var (id, description) in descriptions)

@@ -46,15 +46,18 @@ public class RoomRobotTests
         Assert.Contains("no object \"nowhere\"", robot.Tap("nowhere"));
     }
 
-    [Fact]
-    public void A_rate_request_that_comes_over_the_room_is_put_away_and_the_walkthrough_still_wins()
+    [Theory]
+    [InlineData(43)]
+    [InlineData(28)] // it comes over the room's opening dialog
+    public void A_rate_request_that_comes_over_the_room_is_put_away_and_the_walkthrough_still_wins(int room)
     {
-        var walk = Steps("rooms/043/walkthrough.yaml");
-        using var robot = RoomRobot.Open(Content, 43, 1);
-        robot.Boot.Scene.Rate.triggerLevelIndex = robot.Boot.Data.levels.FindIndex(l => l.path == "rooms/043");
+        var file = $"rooms/{room:D3}/walkthrough.yaml";
+        var walk = Steps(file);
+        using var robot = RoomRobot.Open(Content, room, 1);
+        robot.Boot.Scene.Rate.triggerLevelIndex = robot.Boot.Data.levels.FindIndex(l => l.path == $"rooms/{room:D3}");
 
         Assert.Null(robot.StartRoom());
         Assert.True(KavrinGames.Lumetra2.DataGameMain.Default.RateAppWasRequested);
-        Assert.Null(robot.Play(walk, "walkthrough.yaml") ?? robot.Ends(WalkOutcome.Won, "walkthrough.yaml"));
+        Assert.Null(robot.Play(walk, file) ?? robot.Ends(WalkOutcome.Won, file));
     }
 }

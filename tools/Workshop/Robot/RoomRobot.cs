@@ -96,7 +96,8 @@ public sealed partial class RoomRobot : IDisposable
     {
         var ready = Hand.WaitUntil(
             () =>
-                !ReadOn()
+                !RateRequestUp()
+                && !ReadOn()
                 && MonoUI.Default.CurState == MonoUI.State.Play
                 && !LoadingScreen.Default.IsOpened
                 && MonoLevelController.Default is { CurState: MonoLevelController.States.Play }
@@ -106,31 +107,39 @@ public sealed partial class RoomRobot : IDisposable
         if (!ready)
             return $"{path} did not become playable";
         Hand.Wait(0.3f);
-        return PutAwayRateRequest();
+        return AwaitRateRequest();
     }
 
     /// <summary>
-    /// Waits for the rate request that one room of the list opens a second after it shows, and puts it away by its
-    /// later button, as a player does before playing; null when none is due or it closed.
+    /// Waits for the rate request that one room of the list opens a second after it shows, as a player entering it
+    /// would meet it, and puts it away; null when none is due or it closed.
     /// </summary>
-    private string? PutAwayRateRequest()
+    private string? AwaitRateRequest()
     {
-        var rate = boot.Scene.Rate;
-        var panel = MonoUI.Default.panelRate;
         if (
             DataGameMain.Default.RateAppWasRequested
-            || ProcessorLevels.Default.CurLevel?.Index != rate.triggerLevelIndex
+            || ProcessorLevels.Default.CurLevel?.Index != boot.Scene.Rate.triggerLevelIndex
         )
             return null;
+        var panel = MonoUI.Default.panelRate;
         if (!Hand.WaitUntil(() => panel.CurState == MonoPanel.State.Opened, 3f))
             return null;
-        Hand.Wait(0.6f);
-        return TapButton(rate.buttonClose, "rate request's later")
-            ?? (
-                Hand.WaitUntil(() => panel.CurState != MonoPanel.State.Opened, 2f)
-                    ? null
-                    : "the rate request stays open"
-            );
+        return Hand.WaitUntil(() => !RateRequestUp(), Patience) ? null : "the rate request stays open";
+    }
+
+    /// <summary>True while the rate request is up, over a room or its story; its later button is tapped once it takes a press.</summary>
+    private bool RateRequestUp()
+    {
+        if (MonoUI.Default.panelRate.CurState != MonoPanel.State.Opened)
+            return false;
+        var later = boot.Scene.Rate.buttonClose;
+        if (
+            later.IsInteractableNow
+            && Hand.ScreenPointOf(later.GameObject) is { } at
+            && TakesPress(later.GameObject, at)
+        )
+            Hand.Tap(at);
+        return true;
     }
 
     private Transform Holder => boot.Scene.LevelHolder;
