@@ -9,10 +9,16 @@ internal static class Pixels
     public static int MaxDifference(SKBitmap a, SKBitmap b)
     {
         Assert.Equal((a.Width, a.Height), (b.Width, b.Height));
+        return MaxDifference(a, b, new SKRectI(0, 0, a.Width, a.Height));
+    }
+
+    /// <summary>The largest difference of any channel of any pixel inside a box of two pictures.</summary>
+    public static int MaxDifference(SKBitmap a, SKBitmap b, SKRectI box)
+    {
         var max = 0;
-        for (var y = 0; y < a.Height; y++)
+        for (var y = box.Top; y < box.Bottom; y++)
         {
-            for (var x = 0; x < a.Width; x++)
+            for (var x = box.Left; x < box.Right; x++)
             {
                 SKColor p = a.GetPixel(x, y),
                     q = b.GetPixel(x, y);

@@ -9,8 +9,11 @@ public static class Workshop
     private const string Usage = """
         usage: Workshop VERB [--content DIR]
           check                                   load all content and report every mistake
-          play ROOMS [--by walkthrough] [--seed N] [--runs N]
+          play ROOMS [--by walkthrough|hints|monkey] [--seed N] [--runs N]
                                                   a robot plays each room by pointer
+          play campaign [--seed N] [--shots DIR]  from an empty save through the menus and every room to the end
+          play menus --by monkey [--seed N] [--runs N]
+                                                  random presses on the menus, then the next room won
           shot ROOMS|screens --out DIR            pictures of each room, or of every screen
           open ROOM                               the real window, in that room, on a scratch save
           sounds [NAMES] [--out DIR]              every sound (or those whose names begin so) measured, and pictured

@@ -7,7 +7,9 @@ using Lumetra.Engine.Hosting;
 using Lumetra.Engine.Localization;
 using Lumetra.Media.Art;
 using Lumetra.Media.Sound;
+using Lumetra.Media.Text;
 using Ondrel.Source;
+using Color = Lumetra.Engine.Visuals.Color;
 
 namespace Lumetra.Desktop.Composition;
 
@@ -77,6 +79,8 @@ public sealed class GameBoot : IDisposable
             key.Split('#') is [var drawing, var id] && content.Art.Get(drawing)?.Find(id) is { } group
                 ? group.Bounds
                 : null;
+        var measure = new TextLayoutService();
+        UiText.Width = text => measure.Measure(text.Value, TextStyle.Of(text, Color.White), float.MaxValue).Width;
         Platform.UnloadUnusedAssets = () =>
         {
             content.UnloadRoomsExcept(ProcessorLevels.Default?.CurLevel?.path);

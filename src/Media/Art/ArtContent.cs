@@ -4,8 +4,8 @@ using Svg.Skia;
 namespace Lumetra.Media.Art;
 
 /// <summary>
-/// A part of a drawing that is drawn alone: whole scene nodes in paint order, each under the transforms and group
-/// opacities of its ancestors, recorded into a picture whose origin is the top left of its bounds.
+/// A part of a drawing that is drawn alone: whole scene nodes in paint order, each under the transforms, clips and
+/// group opacities of its ancestors, recorded into a picture whose origin is the top left of its bounds.
 /// </summary>
 internal sealed class ArtContent(SKRect bounds, IReadOnlyList<SvgSceneNode> roots) : IDisposable
 {
@@ -49,12 +49,21 @@ internal sealed class ArtContent(SKRect bounds, IReadOnlyList<SvgSceneNode> root
                 open.Add(chain[i]);
             }
             canvas.Save();
+            // What is cut out of a clipped group stays inside its clip.
+            for (var a = root.Parent; a != null; a = a.Parent)
+            {
+                using var clip = art.Geometry.ClipOf(a);
+                if (clip != null)
+                    canvas.ClipPath(clip, antialias: true);
+            }
             if (root.Parent != null)
             {
                 var m = art.Geometry.Matrix(root.Parent);
                 canvas.Concat(in m);
             }
-            canvas.DrawPicture(art.NodePicture(root));
+            // A node's picture is culled by its bounds in the drawing's space but draws in its parent's: played
+            // back rather than drawn, no cull drops it under a moved parent.
+            art.NodePicture(root).Playback(canvas);
             canvas.Restore();
         }
         foreach (var _ in open)

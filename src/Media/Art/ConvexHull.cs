@@ -29,6 +29,33 @@ internal static class ConvexHull
         return [.. hull.AsSpan(0, Math.Max(k - 1, 1))];
     }
 
+    /// <summary>The part of a convex polygon inside a rectangle, cut edge by edge.</summary>
+    public static List<Vector2> Within(List<Vector2> polygon, float left, float top, float right, float bottom)
+    {
+        var kept = Cut(polygon, p => p.X - left);
+        kept = Cut(kept, p => right - p.X);
+        kept = Cut(kept, p => p.Y - top);
+        return Cut(kept, p => bottom - p.Y);
+    }
+
+    /// <summary>Keeps the side of a line where the distance is not negative.</summary>
+    private static List<Vector2> Cut(List<Vector2> polygon, Func<Vector2, float> distance)
+    {
+        var kept = new List<Vector2>(polygon.Count + 1);
+        for (var i = 0; i < polygon.Count; i++)
+        {
+            var a = polygon[i];
+            var b = polygon[(i + 1) % polygon.Count];
+            float da = distance(a),
+                db = distance(b);
+            if (da >= 0)
+                kept.Add(a);
+            if (da >= 0 != db >= 0)
+                kept.Add(a + (b - a) * (da / (da - db)));
+        }
+        return kept;
+    }
+
     private static float Cross(Vector2 o, Vector2 a, Vector2 b) =>
         (a.X - o.X) * (b.Y - o.Y) - (a.Y - o.Y) * (b.X - o.X);
 

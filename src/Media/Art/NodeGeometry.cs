@@ -7,6 +7,8 @@ namespace Lumetra.Media.Art;
 /// <summary>What a scene node covers: its drawn bounds (strokes and filter regions included) and its outline points.</summary>
 internal sealed class NodeGeometry(SkiaModel model)
 {
+    private readonly Dictionary<SvgSceneNode, SKRect?> clipBounds = [];
+
     public static bool IsCollider(SvgSceneNode n) =>
         n.Element?.CustomAttributes.TryGetValue("data-collider", out var v) == true && v.Trim() == "1";
 
@@ -40,7 +42,39 @@ internal sealed class NodeGeometry(SkiaModel model)
         // A filter draws over its whole region, which the geometry's bounds leave out.
         if (r != null && n.FilterClip is { } region)
             r = Matrix(n).MapRect(model.ToSKRect(region));
+        return Clipped(r, n);
+    }
+
+    /// <summary>What the node draws that its ancestors' clips let through too; null when nothing is seen.</summary>
+    public SKRect? VisibleBounds(SvgSceneNode n)
+    {
+        var r = DrawnBounds(n);
+        for (var a = n.Parent; a != null && r != null; a = a.Parent)
+            r = Clipped(r, a);
         return r;
+    }
+
+    /// <summary>The node's clip path in the drawing's space; null when it has none.</summary>
+    public SKPath? ClipOf(SvgSceneNode n)
+    {
+        if (n.ClipPath is not { IsEmpty: false } clip || model.ToSKPath(clip) is not { } path)
+            return null;
+        path.Transform(Matrix(n));
+        return path;
+    }
+
+    private SKRect? Clipped(SKRect? r, SvgSceneNode n)
+    {
+        if (r is not { } b)
+            return null;
+        if (!clipBounds.TryGetValue(n, out var clip))
+        {
+            using var path = ClipOf(n);
+            clipBounds[n] = clip = path?.Bounds;
+        }
+        if (clip is not { } c)
+            return b;
+        return SKRect.Intersect(b, c) is { IsEmpty: false } seen ? seen : null;
     }
 
     /// <summary>Adds the points of every drawn shape under the node; strokes widen them by half their width.</summary>

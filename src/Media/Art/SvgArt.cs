@@ -62,13 +62,14 @@ public sealed class SvgArt : IArt, IDisposable
             return known;
         if (!nodes.TryGetValue(id, out var node))
             return null;
-        var bounds = Geometry.DrawnBounds(node) ?? svg.SkiaModel.ToSKRect(node.TransformedBounds);
+        var bounds = Geometry.VisibleBounds(node) ?? svg.SkiaModel.ToSKRect(node.TransformedBounds);
         IReadOnlyList<Vector2>? outline = Geometry.Collider(node);
         if (outline == null)
         {
             var points = new List<Vector2>();
             Geometry.CollectPoints(node, points);
-            var hull = ConvexHull.Of(points);
+            // Shapes reach beyond a clip that bounds them; the outline stays within what is seen.
+            var hull = ConvexHull.Within(ConvexHull.Of(points), bounds.Left, bounds.Top, bounds.Right, bounds.Bottom);
             outline = ConvexHull.Area(hull) >= 1 ? hull : ArtShapes.Corners(bounds);
         }
         return groups[id] = new ArtGroup(id, parents[id], ArtShapes.ToRect(bounds), outline);
@@ -127,7 +128,7 @@ public sealed class SvgArt : IArt, IDisposable
             && key[Source.Length] == '#'
             && nodes.TryGetValue(key[(Source.Length + 1)..], out var node)
         )
-            made = new ArtContent(ArtShapes.Outward(Geometry.DrawnBounds(node) ?? SKRect.Empty), [node]);
+            made = new ArtContent(ArtShapes.Outward(Geometry.VisibleBounds(node) ?? SKRect.Empty), [node]);
         if (made == null)
             return false;
         contents[key] = content = made;
@@ -166,7 +167,7 @@ public sealed class SvgArt : IArt, IDisposable
         SKRect? r = null;
         foreach (var n in roots)
         {
-            if (Geometry.DrawnBounds(n) is { } b)
+            if (Geometry.VisibleBounds(n) is { } b)
                 r = r is { } a ? SKRect.Union(a, b) : b;
         }
         return r;

@@ -16,32 +16,36 @@ public class MusicOrderTests
         return GameBoot.Start(new BootOptions { ContentFolder = ContentLocator.Find()!, Files = files });
     }
 
+    /// <summary>The loop that the room of the list's level at that place names, as its room.yaml says.</summary>
+    private static string Music(GameBoot boot, int level) =>
+        MusicOrder.RoomMusic(boot.Content.ReadText($"{boot.Data.levels[level].path}/room.yaml"))
+        ?? throw new InvalidOperationException($"{boot.Data.levels[level].path} names no music");
+
     [Fact]
     public void A_new_player_hears_the_menu_first_and_then_the_first_room_of_the_list()
     {
         using var boot = Boot();
 
-        Assert.Equal(["music.menu", MusicOf(boot, 0)], MusicOrder.FirstHeard(boot.Data, boot.Content.ReadText));
+        Assert.Equal(["music.menu", Music(boot, 0)], MusicOrder.FirstHeard(boot.Data, boot.Content.ReadText));
     }
 
     [Fact]
-    public void A_player_who_won_the_first_room_hears_the_menu_and_then_the_room_that_start_leads_to()
+    public void A_player_who_won_the_first_rooms_hears_the_menu_and_then_the_room_that_start_leads_to()
     {
-        string first;
+        // The rooms won are those up to the first of another music, so that the first room's would be heard wrongly.
+        string save;
+        int next;
         using (var probe = Boot())
-            first = probe.Data.levels[0].guid;
-        using var boot = Boot($"int\tSaveFileVersion\t1\nbool\t{first}{MonoLevelController.SaveKeyIsResolved}\ttrue\n");
+        {
+            next = Enumerable.Range(1, probe.Data.levels.Count - 1).First(i => Music(probe, i) != Music(probe, 0));
+            save = "int\tSaveFileVersion\t1\n";
+            foreach (var level in probe.Data.levels.Take(next))
+                save += $"bool\t{level.guid}{MonoLevelController.SaveKeyIsResolved}\ttrue\n";
+        }
+        using var boot = Boot(save);
 
-        Assert.True(boot.Data.levels[0].IsResolved);
-        Assert.Equal(["music.menu", MusicOf(boot, 1)], MusicOrder.FirstHeard(boot.Data, boot.Content.ReadText));
-    }
-
-    // The loop that a room of the list names, read from its file as written; the list changes as rooms are added.
-    private static string MusicOf(GameBoot boot, int level)
-    {
-        var yaml = boot.Content.ReadText(boot.Data.levels[level].path + "/room.yaml")!;
-        var line = yaml.Split('\n').First(l => l.TrimStart().StartsWith("audioBGM:", StringComparison.Ordinal));
-        return line.Split(':')[1].Trim();
+        Assert.True(boot.Data.levels[next - 1].IsResolved);
+        Assert.Equal(["music.menu", Music(boot, next)], MusicOrder.FirstHeard(boot.Data, boot.Content.ReadText));
     }
 
     [Theory]

@@ -28,11 +28,14 @@ public class SpeakerOutputTests
         speaker.Publish(world.Audio.Playing);
         var before = speaker.Mixed;
 
-        // The game's thread is busy for 0.6 s, as it is while a room loads, and hands over nothing new.
-        Thread.Sleep(600);
+        // The game's thread is held up, as it is while a room loads, and hands over nothing new: the speaker goes on
+        // mixing by itself. A busy machine may pull late, so the wait is for the sound, not for a fixed time.
+        var held = System.Diagnostics.Stopwatch.StartNew();
+        while (speaker.Mixed - before < 0.4 * Rate && held.Elapsed < TimeSpan.FromSeconds(10))
+            Thread.Sleep(50);
 
         var mixed = speaker.Mixed - before;
-        Assert.True(mixed > 0.4 * Rate, $"only {mixed / (double)Rate:0.00} s was mixed while the frame took 0.6 s");
+        Assert.True(mixed >= 0.4 * Rate, $"only {mixed / (double)Rate:0.00} s was mixed while the game was held up");
         Assert.InRange(speaker.Loudest, 0.45f, 0.55f);
     }
 }

@@ -100,22 +100,26 @@ public class ProcessorTweensTests
     }
 
     [Fact]
-    public void A_kill_stops_only_the_oldest_tween_of_its_target_and_finds_it_again_until_the_late_tick()
+    public void Each_kill_stops_the_oldest_live_tween_of_its_target_and_a_killed_tween_never_completes()
     {
         using var world = Start();
         var lamp = new Lamp();
-        var older = Functions.TweenValue(lamp, lamp.Set, Glow);
-        var newer = Functions.TweenValue(lamp, lamp.Set, Glow);
+        var (olderDone, newerDone) = (0, 0);
+        var older = Functions.TweenValue(lamp, lamp.Set, Glow, () => olderDone++);
+        var newer = Functions.TweenValue(lamp, lamp.Set, Glow, () => newerDone++);
         world.Step(Frame);
 
+        // In one frame: the killed tween is still listed when the second kill comes.
         Functions.DOKillTween(lamp, false);
-        Functions.DOKillTween(lamp, false);
+        Functions.DOKillTween(lamp, true);
+        older.Kill(complete: true);
+        world.Seconds(3f);
+
         Assert.True(older.Killed);
-        Assert.False(newer.Killed);
-
-        world.Step(Frame);
-        Functions.DOKillTween(lamp, false);
         Assert.True(newer.Killed);
+        Assert.Equal((0, 1), (olderDone, newerDone));
+        Assert.Equal(1f, lamp.Light);
+        Assert.Empty(ProcessorTweens.Default.tweens);
     }
 
     [Fact]

@@ -90,6 +90,23 @@ public class MonoInteractableTests
         Assert.False(room.Camera.MoveBlocked);
     }
 
+    [Fact]
+    public void A_piece_dragged_in_a_close_up_stays_at_the_close_up_s_depth()
+    {
+        using var room = new TestRoom();
+        var closeUp = room.World.Build("close-up", room.Holder);
+        closeUp.Transform.LocalPosition = new Vector3(0, 0, ActorPopup.PopupZ);
+        var bead = room.Thing("bead", new Vector2(0, 1), parent: closeUp.Transform);
+        bead.Interactable = true;
+
+        var at = room.TakeHold(room.ScreenOf(bead));
+        room.Slide(at, at + new Vector2(200, 0));
+        room.Release();
+
+        Assert.Equal(1f, bead.Transform.Position.X, 3);
+        Assert.Equal(0f, bead.Transform.LocalPosition.Z);
+    }
+
     public static TheoryData<string> WaysToSwitchOff => new() { "input off", "object off and on", "object released" };
 
     [Theory]

@@ -1,5 +1,7 @@
+using System.Numerics;
 using KavrinGames.Lumetra2.Tests.Support;
 using Lumetra.Engine.Content;
+using Lumetra.Engine.Input;
 using Lumetra.Engine.Timing;
 
 namespace KavrinGames.Lumetra2.Tests.Rooms;
@@ -12,26 +14,77 @@ public class RoomHintsTests
     public static TheoryData<string> Rooms => [.. RealContent.Rooms];
 
     /// <summary>
-    /// Presses the hint button and taps wherever a pointer shows, once for each pointer, until the room is won or
-    /// the presses run out; a hint that only plays its puzzle's solution is watched to its end.
+    /// Presses the hint button and does what the pointers show, once for each, until the room is won or the presses
+    /// run out: a tapping finger is tapped; one on a held item's cell, with a second finger at the place where the item
+    /// goes, is a drag of the item there; a holding finger is followed along its slide and the same drag made after.
+    /// A hint that only plays its puzzle's solution is watched to its end.
     /// </summary>
     private static void FollowHints(GameRig game, int presses = 12)
     {
         var followed = new HashSet<HintPointer>();
+        var slides = new Dictionary<HintPointer, List<Vector2>>();
         for (var press = 0; press < presses && !game.Won(); press++)
         {
             game.PressHint().Frames(1);
             for (var t = 0f; t < 20f && (MonoLevelHint.HintPlaying || game.Pointers().Count > 0); t += 0.1f)
             {
-                foreach (var pointer in game.Pointers())
+                var live = game.Pointers();
+                foreach (var pointer in live.Where(p => !p.taps))
+                    (slides.TryGetValue(pointer, out var trail) ? trail : slides[pointer] = []).Add(At(pointer));
+                foreach (var pointer in live.Where(p => p.taps && p.time >= Settle && !followed.Contains(p)))
                 {
-                    if (pointer.time >= Settle && followed.Add(pointer))
+                    if (!OnHeldItem(game, At(pointer)))
+                    {
+                        followed.Add(pointer);
                         game.TapPointer(pointer);
+                        continue;
+                    }
+                    var onto = live.Find(o =>
+                        o.taps && o.time >= Settle && !followed.Contains(o) && !OnHeldItem(game, At(o))
+                    );
+                    // The finger at the place comes after the one at the cell; a cell pointed at alone asks for a tap,
+                    // made before the finger goes at the end of the settings' highlight time.
+                    if (onto == null && pointer.time < Settle + 1f)
+                        continue;
+                    followed.Add(pointer);
+                    if (onto == null)
+                        game.TapPointer(pointer);
+                    else if (followed.Add(onto))
+                        DragHeld(game, At(pointer), At(onto));
                 }
+                foreach (var (pointer, trail) in slides.Where(s => !live.Contains(s.Key) && followed.Add(s.Key)))
+                    DragHeld(game, trail[0], trail[^1]);
                 game.Seconds(0.1f);
             }
             game.Seconds(1.5f);
         }
+    }
+
+    private static Vector2 At(HintPointer pointer) => pointer.Transform.Position2;
+
+    private static bool OnHeldItem(GameRig game, Vector2 at) =>
+        game.World.Dispatcher.HitTest(at) is { } hit
+        && MonoInventoryPanel.Default.cells.Exists(c => hit.Transform.IsChildOf(c.draggable.Transform));
+
+    /// <summary>
+    /// Drags what is under the finger, which follows from where the drag takes hold, one drag threshold from the
+    /// press: the finger goes that much farther, so that the thing moves by the whole way.
+    /// </summary>
+    private static void DragHeld(GameRig game, Vector2 from, Vector2 to, int steps = 12)
+    {
+        var way = to - from;
+        var hold =
+            way.Length() > 1e-3f ? Vector2.Normalize(way) * (PointerDispatcher.DragThreshold + 1f) : Vector2.UnitY;
+        game.World.Pointer.Enqueue(PointerPhase.Down, from.X, from.Y);
+        game.Frames(1);
+        for (var i = 0; i <= steps; i++)
+        {
+            var p = from + hold + way * (i / (float)steps);
+            game.World.Pointer.Enqueue(PointerPhase.Move, p.X, p.Y);
+            game.Frames(1);
+        }
+        game.World.Pointer.Enqueue(PointerPhase.Up, to.X + hold.X, to.Y + hold.Y);
+        game.Frames(2);
     }
 
     [Theory]

@@ -29,4 +29,29 @@ internal static class Fixtures
         <circle id="glow" cx="300" cy="100" r="30" fill="#ff0000" filter="url(#soft)"/>
         </svg>
         """;
+
+    /// <summary>
+    /// A 200 × 200 drawing: groups inside a moved and doubled frame (two shapes, a faded one, two clipped ones), a
+    /// clipped group at the top, and a window whose clip holds a pane.
+    /// </summary>
+    public const string Nested = """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 200 200">
+        <defs>
+          <clipPath id="half"><rect width="10" height="20"/></clipPath>
+          <clipPath id="corner" clipPathUnits="objectBoundingBox"><rect width=".5" height=".5"/></clipPath>
+        </defs>
+        <g id="frame" transform="translate(60 20) scale(2)">
+          <g id="badge"><rect width="20" height="10" fill="#ff0000"/><rect y="10" width="20" height="10" fill="#0000ff"/></g>
+          <g id="faded" transform="translate(30 0)" opacity="0.5"><rect width="20" height="20" fill="#00ff00"/></g>
+          <g id="halved" transform="translate(0 30)" clip-path="url(#half)">
+            <rect width="20" height="20" fill="#ffff00"/><circle cx="15" cy="10" r="4" fill="#ff00ff"/>
+          </g>
+          <g id="cornered" transform="translate(30 30)" clip-path="url(#corner)"><rect width="20" height="20" fill="#00ffff"/></g>
+        </g>
+        <g id="shutter" transform="translate(140 140)" clip-path="url(#half)"><rect width="40" height="40" fill="#ffffff"/></g>
+        <g id="window" transform="translate(100 140)" clip-path="url(#half)">
+          <g id="pane"><rect width="30" height="30" fill="#808080"/></g>
+        </g>
+        </svg>
+        """;
 }

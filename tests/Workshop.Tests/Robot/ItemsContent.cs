@@ -2,7 +2,10 @@ using Lumetra.Desktop.Composition;
 
 namespace Lumetra.Workshop.Tests.Robot;
 
-/// <summary>A content folder of its own for one small room of items: the game's sounds, interface and words, and room 901.</summary>
+/// <summary>
+/// A content folder of its own for one small room of items, one of them a tin with a close-up of its own: the game's
+/// sounds, interface and words, and room 901.
+/// </summary>
 public sealed class ItemsContent : IDisposable
 {
     private const string Art = """
@@ -16,6 +19,8 @@ public sealed class ItemsContent : IDisposable
             <rect x="500" y="2200" width="920" height="1220" fill="#1b1830"/>
             <g id="key"><rect x="860" y="2760" width="200" height="100" fill="#f0c060"/></g>
           </g>
+          <g id="tin"><rect x="1300" y="1300" width="120" height="120" fill="#b0744a"/></g>
+          <g id="tin-look"><rect x="500" y="3600" width="920" height="1220" fill="#2b2d52"/></g>
         </svg>
         """;
 
@@ -24,6 +29,8 @@ public sealed class ItemsContent : IDisposable
           guid: 0f0e0d0c0b0a09080706050403020100
         objects:
           crank: { item: { removeOnUse: true } }
+          tin: { item: { itemPopup: tin-look } }
+          tin-look: { popup: true }
           pump: { receiver: [crank] }
           chest: { tap: true }
           closeup: { popup: true }
@@ -31,7 +38,7 @@ public sealed class ItemsContent : IDisposable
           door: { receiver: [key] }
         graph:
           - on: start
-            do: [crank.Interactable: true]
+            do: [crank.Interactable: true, tin.Interactable: true]
           - on: pump.EventKeyOnItemUsed
             do: [chest.Interactable: true, key.Interactable: true]
           - on: chest.EventKeyOnClick
@@ -52,7 +59,8 @@ public sealed class ItemsContent : IDisposable
         - expect: won
         """;
 
-    public ItemsContent()
+    /// <summary>The room of items as rooms 901 on, as many as asked for, each its own level in the list.</summary>
+    public ItemsContent(int rooms = 1)
     {
         var source = ContentLocator.Find(workingFolderFirst: true)!;
         Folder = Directory.CreateTempSubdirectory("items-content").FullName;
@@ -61,13 +69,16 @@ public sealed class ItemsContent : IDisposable
         var game = File.ReadAllText(Path.Combine(source, "game.yaml"));
         var list = game.IndexOf("  levels:\n", StringComparison.Ordinal) + "  levels:\n".Length;
         var rest = game.IndexOf("\n  highlightHintTime", StringComparison.Ordinal) + 1;
-        File.WriteAllText(
-            Path.Combine(Folder, "game.yaml"),
-            game[..list] + "    - { path: rooms/901, guid: 0f0e0d0c0b0a09080706050403020100 }\n" + game[rest..]
-        );
-        var room = Directory.CreateDirectory(Path.Combine(Folder, "rooms", "901")).FullName;
-        File.WriteAllText(Path.Combine(room, "art.svg"), Art);
-        File.WriteAllText(Path.Combine(room, "room.yaml"), Room);
+        var levels = "";
+        for (var i = 0; i < rooms; i++)
+        {
+            var guid = $"0f0e0d0c0b0a09080706050403020{0x100 + i:x3}";
+            levels += $"    - {{ path: rooms/{901 + i}, guid: {guid} }}\n";
+            var room = Directory.CreateDirectory(Path.Combine(Folder, "rooms", $"{901 + i}")).FullName;
+            File.WriteAllText(Path.Combine(room, "art.svg"), Art);
+            File.WriteAllText(Path.Combine(room, "room.yaml"), Room.Replace("0f0e0d0c0b0a09080706050403020100", guid));
+        }
+        File.WriteAllText(Path.Combine(Folder, "game.yaml"), game[..list] + levels + game[rest..]);
     }
 
     public string Folder { get; }

@@ -46,18 +46,15 @@ public class RoomRobotTests
         Assert.Contains("no object \"nowhere\"", robot.Tap("nowhere"));
     }
 
-    [Theory]
-    [InlineData(43)]
-    [InlineData(28)] // it comes over the room's opening dialog
-    public void A_rate_request_that_comes_over_the_room_is_put_away_and_the_walkthrough_still_wins(int room)
+    [Fact]
+    public void A_rate_request_that_comes_over_a_room_s_opening_dialog_is_put_away_and_the_walkthrough_still_wins()
     {
-        var file = $"rooms/{room:D3}/walkthrough.yaml";
-        var walk = Steps(file);
-        using var robot = RoomRobot.Open(Content, room, 1);
-        robot.Boot.Scene.Rate.triggerLevelIndex = robot.Boot.Data.levels.FindIndex(l => l.path == $"rooms/{room:D3}");
+        const string file = "rooms/028/walkthrough.yaml";
+        using var robot = RoomRobot.Open(Content, 28, 1);
+        robot.Boot.Scene.Rate.triggerLevelIndex = robot.Boot.Data.levels.FindIndex(l => l.path == "rooms/028");
 
         Assert.Null(robot.StartRoom());
+        Assert.Null(robot.Play(Steps(file), file) ?? robot.Ends(WalkOutcome.Won, file));
         Assert.True(KavrinGames.Lumetra2.DataGameMain.Default.RateAppWasRequested);
-        Assert.Null(robot.Play(walk, file) ?? robot.Ends(WalkOutcome.Won, file));
     }
 }

@@ -90,6 +90,28 @@ public sealed class PointerHand(World world)
         Step();
     }
 
+    /// <summary>
+    /// Drags a thing that follows the finger from where the drag takes hold, one drag threshold from the press: the
+    /// finger first goes that far, then the whole way, so that the thing moves by exactly <paramref name="to"/> less
+    /// <paramref name="from"/>.
+    /// </summary>
+    public void DragHeld(Vector2 from, Vector2 to, int steps = 12)
+    {
+        var way = to - from;
+        var length = way.Length();
+        var hold = length > 1e-3f ? way / length * (PointerDispatcher.DragThreshold + 1f) : new Vector2(0f, 1f);
+        Send(PointerPhase.Down, from);
+        Step();
+        for (var i = 0; i <= steps; i++)
+        {
+            Send(PointerPhase.Move, from + hold + way * (i / (float)steps));
+            Step();
+        }
+        Send(PointerPhase.Up, to + hold);
+        Step();
+        Step();
+    }
+
     /// <summary>Where an object is drawn on the screen: the centre of its collider, or of its picture.</summary>
     public Vector2? ScreenPointOf(GameObject obj)
     {

@@ -97,9 +97,16 @@ public sealed partial class RoomRobot
     // An advert card or a closing panel over the room.
     private bool Covered() => MonoUI.Default.panelCrystals.CurState == MonoPanel.State.Opened;
 
+    /// <summary>Seconds that a pointer at a held item waits for the pointer at the place where the item goes.</summary>
+    private const float ItemPointerPatience = 1.5f;
+
+    private bool OnHeldItem(Vector2 p) =>
+        MonoInventoryPanel.Default.cells.Exists(c => TakesPress(c.draggable.GameObject, p));
+
     /// <summary>
     /// Watches what the hint shows and does it: a tapping finger is tapped where it points once the view stands
-    /// still; a holding finger is followed along its slide and the same drag is made when it lets go.
+    /// still, a held item is dragged to where a second finger points; a holding finger is followed along its slide and
+    /// the same drag is made when it lets go.
     /// </summary>
     private string? Follow()
     {
@@ -131,6 +138,27 @@ public sealed partial class RoomRobot
                     }
                     if (still < 4)
                         continue;
+                    if (OnHeldItem(p))
+                    {
+                        // An item's hint points at its cell and at where it goes, and the item is dragged there; a
+                        // cell pointed at alone asks for a tap, which opens the item's close-up.
+                        var onto = live.Find(o =>
+                            o != pointer && o.taps && !done.Contains(o) && !OnHeldItem(o.Transform.Position2)
+                        );
+                        if (onto == null && pointer.time < ItemPointerPatience)
+                            continue;
+                        done.Add(pointer);
+                        if (onto != null)
+                        {
+                            done.Add(onto);
+                            var to = onto.Transform.Position2;
+                            Hand.Drag(p, p + (to - p) * 12 / 11, steps: 12);
+                        }
+                        else
+                            Hand.Tap(p);
+                        acted = true;
+                        continue;
+                    }
                     done.Add(pointer);
                     Hand.Tap(p);
                     acted = true;
@@ -141,7 +169,7 @@ public sealed partial class RoomRobot
                 {
                     done.Add(pointer);
                     if (trail.Count > 1)
-                        Hand.Drag(trail[0], trail[^1], steps: 20);
+                        Hand.DragHeld(trail[0], trail[^1], steps: 20);
                     acted = true;
                 }
                 if (Lost)

@@ -18,11 +18,31 @@ public sealed partial class RoomRobot
             return $"no object \"{itemId}\" in the room";
         if (Find(receiverId) is not { } receiver)
             return $"no object \"{receiverId}\" in the room";
-        var strip = MonoInventoryPanel.Default;
-        MonoInventoryPanelCell? Cell() =>
-            strip.cells.Find(c => ProcessorInventory.Default.ItemOf(c.containedItem)?.GameObject == item);
-        if (Cell() is not { } cell)
+        if (CellOf(item) is not { } cell)
             return $"\"{itemId}\" is not in the inventory";
+        if (PageTo(cell) is { } problem)
+            return problem;
+        Vector2? to = null;
+        if (!Hand.WaitUntil(() => (to = Aim(receiver)) != null, Patience) || to is not { } target)
+            return $"\"{receiverId}\" never came into view";
+        if (CellOf(item) is not { } held || Hand.ScreenPointOf(held.draggable.GameObject) is not { } from)
+            return $"\"{itemId}\" left the inventory";
+        const int steps = 12;
+        Hand.Drag(from, from + (target - from) * steps / (steps - 1), steps);
+        Hand.Wait(0.6f);
+        return null;
+    }
+
+    /// <summary>The strip's cell that holds the item, if the strip holds it.</summary>
+    private static MonoInventoryPanelCell? CellOf(GameObject item) =>
+        MonoInventoryPanel.Default?.cells.Find(c =>
+            ProcessorInventory.Default.ItemOf(c.containedItem)?.GameObject == item
+        );
+
+    /// <summary>Turns the strip's pages with its arrows until the cell's page shows.</summary>
+    private string? PageTo(MonoInventoryPanelCell cell)
+    {
+        var strip = MonoInventoryPanel.Default;
         var page = strip.cells.IndexOf(cell) / 2 + 1;
         for (var turns = 0; strip.curPage != page && turns < strip.cells.Count; turns++)
         {
@@ -31,14 +51,6 @@ public sealed partial class RoomRobot
                 return problem;
             Hand.Wait(strip.scrollTime + 0.2f);
         }
-        Vector2? to = null;
-        if (!Hand.WaitUntil(() => (to = Aim(receiver)) != null, Patience) || to is not { } target)
-            return $"\"{receiverId}\" never came into view";
-        if (Cell() is not { } held || Hand.ScreenPointOf(held.draggable.GameObject) is not { } from)
-            return $"\"{itemId}\" left the inventory";
-        const int steps = 12;
-        Hand.Drag(from, from + (target - from) * steps / (steps - 1), steps);
-        Hand.Wait(0.6f);
         return null;
     }
 

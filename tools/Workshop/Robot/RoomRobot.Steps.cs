@@ -10,18 +10,23 @@ namespace Lumetra.Workshop.Robot;
 
 public sealed partial class RoomRobot
 {
-    /// <summary>Plays the steps; null when all held, else what went wrong at which step.</summary>
-    public string? Play(IReadOnlyList<WalkStep> steps, string file)
+    /// <summary>
+    /// Plays the steps from the given one on; null when all held, else what went wrong at which step.
+    /// </summary>
+    public string? Play(IReadOnlyList<WalkStep> steps, string file, int from = 0)
     {
-        for (var i = 0; i < steps.Count; i++)
+        for (var i = from; i < steps.Count; i++)
         {
             var step = steps[i];
-            var problem = step switch
+            // The game may lay a card of its own over the room, such as its request for a rating: a player closes it.
+            var problem = Interrupted() ? Uncover() : null;
+            problem ??= step switch
             {
                 TapStep tap => Tap(tap.Target),
                 WaitStep wait => Pause(wait.Seconds),
                 PanStep pan => Pan(pan),
                 UseStep use => Use(use.Item, use.Receiver),
+                DragStep drag => Drag(drag),
                 CloseStep => ClosePopup(),
                 ExpectStep expect => Expect(expect.Outcome),
                 _ => $"the robot cannot yet do {step.GetType().Name}",
@@ -33,6 +38,12 @@ public sealed partial class RoomRobot
         }
         return null;
     }
+
+    /// <summary>Whether a panel lies over the room now that is neither the room's end nor its failure.</summary>
+    private static bool Interrupted() =>
+        MonoPanel.UpperShaded is { } top
+        && top != MonoUI.Default.panelLevelComplete
+        && top != MonoUI.Default.panelLevelFailed;
 
     private string? Pause(float seconds)
     {
@@ -46,10 +57,19 @@ public sealed partial class RoomRobot
         var target = Find(id);
         if (target == null)
             return $"no object \"{id}\" in the room";
+        // An item in the strip is no longer in the room: a player taps its cell, which opens its close-up.
+        if (CellOf(target) is { } cell)
+        {
+            if (PageTo(cell) is { } problem)
+                return problem;
+            target = cell.draggable.GameObject;
+        }
         Vector2? at = null;
         var hit = Hand.WaitUntil(
             () =>
             {
+                if (Interrupted())
+                    Uncover();
                 at = Aim(target);
                 return at is { } p && TakesPress(target, p);
             },
@@ -61,6 +81,29 @@ public sealed partial class RoomRobot
             return $"\"{id}\" never took a press where it is drawn ({other} did)";
         }
         Hand.Tap(point);
+        return null;
+    }
+
+    /// <summary>
+    /// Brings the thing into view, presses it where it is drawn and drags it until its origin lies on that of the
+    /// object named, or by the offset in screen pixels.
+    /// </summary>
+    private string? Drag(DragStep drag)
+    {
+        if (Find(drag.Target) is not { } target)
+            return $"no object \"{drag.Target}\" in the room";
+        Vector2? at = null;
+        if (!Hand.WaitUntil(() => (at = Aim(target)) is { } p && TakesPress(target, p), Patience) || at is not { } from)
+            return $"\"{drag.Target}\" never took a press where it is drawn";
+        var way = drag.By ?? Vector2.Zero;
+        if (drag.To is { } id)
+        {
+            if (Find(id) is not { } place)
+                return $"no object \"{id}\" to drag to";
+            way = ScreenOf(place.Transform.Position2) - ScreenOf(target.Transform.Position2);
+        }
+        Hand.DragHeld(from, from + way, steps: 16);
+        Hand.Wait(0.3f);
         return null;
     }
 

@@ -32,16 +32,20 @@ public sealed partial class RoomRobot : IDisposable
     public PointerHand Hand { get; }
     public GameBoot Boot => boot;
 
-    /// <summary>A fresh game on a scratch save; with <paramref name="agreed"/>, the privacy policy was agreed before.</summary>
+    /// <summary>
+    /// A fresh game on a scratch save, or on the given files; with <paramref name="agreed"/>, the privacy policy was
+    /// agreed before.
+    /// </summary>
     public static RoomRobot Open(
         string contentFolder,
         int room,
         int seed,
         bool agreed = true,
-        TextWriter? recorder = null
+        TextWriter? recorder = null,
+        IFileStore? files = null
     )
     {
-        var files = new MemoryFileStore();
+        files ??= new MemoryFileStore();
         if (agreed)
             files.Write(ProcessorSaveLoad.PreferencesFileName, "bool\tPrivacyPolicyAgreed\ttrue\n"u8.ToArray());
         var log = new MemoryLog();
@@ -107,27 +111,13 @@ public sealed partial class RoomRobot : IDisposable
         if (!ready)
             return $"{path} did not become playable";
         Hand.Wait(0.3f);
-        return AwaitRateRequest();
+        return null;
     }
 
     /// <summary>
-    /// Waits for the rate request that one room of the list opens a second after it shows, as a player entering it
-    /// would meet it, and puts it away; null when none is due or it closed.
+    /// True while the rate request is up, which may come over a room's opening dialog; its later button is tapped once
+    /// it takes a press, as a player puts it away to read on.
     /// </summary>
-    private string? AwaitRateRequest()
-    {
-        if (
-            DataGameMain.Default.RateAppWasRequested
-            || ProcessorLevels.Default.CurLevel?.Index != boot.Scene.Rate.triggerLevelIndex
-        )
-            return null;
-        var panel = MonoUI.Default.panelRate;
-        if (!Hand.WaitUntil(() => panel.CurState == MonoPanel.State.Opened, 3f))
-            return null;
-        return Hand.WaitUntil(() => !RateRequestUp(), Patience) ? null : "the rate request stays open";
-    }
-
-    /// <summary>True while the rate request is up, over a room or its story; its later button is tapped once it takes a press.</summary>
     private bool RateRequestUp()
     {
         if (MonoUI.Default.panelRate.CurState != MonoPanel.State.Opened)

@@ -14,6 +14,10 @@ public static class PlayVerb
             Console.Error.WriteLine($"--by {by}: the robot plays by walkthrough, hints or monkey");
             return 2;
         }
+        if (options.Words is ["campaign", ..])
+            return CampaignVerb.Run(content, options);
+        if (options.Words is ["menus", ..])
+            return MenusVerb.Run(content, options);
         if (Workshop.Rooms(content, options) is not { } rooms)
             return 2;
         var seed = options.GetInt("seed", 1);

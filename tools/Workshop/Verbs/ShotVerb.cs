@@ -1,10 +1,8 @@
 using System.Numerics;
 using KavrinGames.Lumetra2;
 using Lumetra.Engine;
-using Lumetra.Engine.Interface;
 using Lumetra.Media.Drawing;
 using Lumetra.Workshop.Robot;
-using Ondrel.Source;
 using SkiaSharp;
 
 namespace Lumetra.Workshop.Verbs;
@@ -22,7 +20,7 @@ public static class ShotVerb
         }
         Directory.CreateDirectory(output);
         if (options.Words.Count > 0 && options.Words[0] == "screens")
-            return Screens(content, output);
+            return ScreenShots.Run(content, output);
         if (Workshop.Rooms(content, options) is not { } rooms)
             return 2;
         var passed = 0;
@@ -51,7 +49,7 @@ public static class ShotVerb
             passed++;
         }
         if (sheet.Count > 0)
-            ContactSheet(sheet, Path.Combine(output, "contact.png"));
+            ContactSheet.Save(sheet, Path.Combine(output, "contact.png"), 480, 480);
         foreach (var (_, picture) in sheet)
             picture.Dispose();
         return Workshop.Summary(passed, failed);
@@ -94,50 +92,5 @@ public static class ShotVerb
         foreach (var c in canvases)
             c.Enabled = true;
         return whole;
-    }
-
-    private static void ContactSheet(List<(string Name, SKBitmap Picture)> pictures, string path)
-    {
-        const int cell = 480;
-        var columns = Math.Min(5, pictures.Count);
-        var rows = (pictures.Count + columns - 1) / columns;
-        using var sheet = new SKBitmap(columns * cell, rows * cell);
-        using var canvas = new SKCanvas(sheet);
-        canvas.Clear(new SKColor(12, 10, 18));
-        for (var i = 0; i < pictures.Count; i++)
-        {
-            var target = SKRect.Create(i % columns * cell + 4, i / columns * cell + 4, cell - 8, cell - 8);
-            using var image = SKImage.FromBitmap(pictures[i].Picture);
-            canvas.DrawImage(image, target, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
-        }
-        Snapshot.SavePng(sheet, path);
-    }
-
-    /// <summary>The main menu, then every panel of the interface opened alone over the first room.</summary>
-    private static int Screens(string content, string output)
-    {
-        var first = Lumetra.Desktop.Composition.GameBoot.OpenContent(content);
-        first.Art.Dispose();
-        using var robot = RoomRobot.Open(content, 0, 1, agreed: false);
-        using var renderer = new SceneRenderer(robot.Boot.Content.Art);
-        var world = robot.Boot.World;
-        Snapshot.SavePng(renderer, world, Path.Combine(output, "start.png"));
-        var count = 1;
-        foreach (var field in typeof(MonoUI).GetFields().Where(f => f.FieldType == typeof(MonoPanel)))
-        {
-            if (field.GetValue(MonoUI.Default) is not MonoPanel panel || field.Name is "panelShadow" or "panelLoading")
-                continue;
-            var open = panel.CurState == MonoPanel.State.Opened;
-            if (!open)
-                panel.OpenPanel();
-            robot.Hand.Wait(0.6f);
-            Snapshot.SavePng(renderer, world, Path.Combine(output, $"{field.Name}.png"));
-            if (!open)
-                panel.ClosePanel();
-            robot.Hand.Wait(0.6f);
-            count++;
-        }
-        Console.WriteLine($"{count} screens in {output}");
-        return Workshop.Summary(count, 0);
     }
 }

@@ -78,10 +78,14 @@ public sealed class ActorPopup : Actor, IPopupEvents, IDisposable
         Play(customAudioOnShow, audioOnShow, DataGameMain.Plugged?.audioOnPopupShow);
     }
 
-    /// <summary>Hides the popup; asked again, it tells and sounds again and slides up from where it is.</summary>
+    /// <summary>
+    /// Hides the popup; asked again, it tells and sounds again and slides up from where it is. The close button and
+    /// the input mask hear of it only when no other popup stays open.
+    /// </summary>
     public void Hide()
     {
-        OnPopupHideGlobal(this);
+        if (curActive == null || curActive == this)
+            OnPopupHideGlobal(this);
         OnPopupHide();
         if (graphEventSource != null)
             Functions.TriggerGraphEvent(this, graphEventSource, EventKeyOnHide);

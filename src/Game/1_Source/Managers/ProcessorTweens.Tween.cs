@@ -45,8 +45,11 @@ public sealed partial class ProcessorTweens
                 Kill(true);
         }
 
+        /// <summary>Stops the tween, at its end value and with its completion when asked; a killed tween stays as it is.</summary>
         public void Kill(bool complete)
         {
+            if (killed)
+                return;
             if (complete)
             {
                 setter(endValue);

@@ -8,8 +8,8 @@ namespace KavrinGames.Lumetra2;
 
 /// <summary>The game's own small tween engine: one float driven along a designer's curve into a setter.</summary>
 /// <remarks>
-/// A killed tween stays in the list until the next late (or fixed) tick, where a kill finds it again, but it is not
-/// stepped: a kill leaves its value, or its end value, as the kill left it. A tween whose target is a scene object or
+/// A killed tween stays in the list until the next late (or fixed) tick, but it is neither stepped nor found by a kill:
+/// a kill leaves its value, or its end value, as the kill left it, and the next kill stops the next live tween. A tween whose target is a scene object or
 /// component that no longer exists is killed, uncompleted, at its next step: what a level started dies with it.
 /// </remarks>
 public sealed partial class ProcessorTweens : ITick, ITickLate, ITickFixed
@@ -46,9 +46,9 @@ public sealed partial class ProcessorTweens : ITick, ITickLate, ITickFixed
         return tween;
     }
 
-    /// <summary>Kills the oldest tween of the very target, killed already or not.</summary>
+    /// <summary>Kills the oldest live tween of the very target.</summary>
     public static void DOKill(object target, bool complete) =>
-        Default.tweens.Find(t => ReferenceEquals(t.target, target))?.Kill(complete);
+        Default.tweens.Find(t => !t.Killed && ReferenceEquals(t.target, target))?.Kill(complete);
 
     public void Tick(float delta) => Step(Tween.UpdateType.Tick, delta);
 

@@ -228,7 +228,8 @@ public sealed class MonoInteractable
         if (physicsMove && rigidbody2D != null)
             rigidbody2D.MovePosition(next);
         else
-            Transform.Position = new Vector3(next, 0);
+            // A drag moves in the plane only: a piece of a close-up, which stands in front of the room, stays there.
+            Transform.Position = new Vector3(next, Transform.Position.Z);
     }
 
     private static Vector2 Direction(Vector2 v)

@@ -55,8 +55,9 @@ public sealed partial class MonoLevelHint : CachedBehaviour, IResolvable
     /// <summary>Raised each time a hint is shown.</summary>
     public static event Action<MonoLevelHint> OnHintUsed = Nothing;
 
-    /// <summary>Whether any hint's effect runs now.</summary>
-    public static bool HintPlaying => playingHints.Count > 0;
+    /// <summary>Whether any hint's effect runs now, or a sequence of hints waits for its next step.</summary>
+    public static bool HintPlaying =>
+        playingHints.Count > 0 || MonoLevelController.Default is { HintSequencePlaying: true };
 
     /// <summary>Whether the player has done what the hint shows; not saved, so every load starts unresolved.</summary>
     public bool Resolved
@@ -121,7 +122,9 @@ public sealed partial class MonoLevelHint : CachedBehaviour, IResolvable
     {
         if (resolved)
             return false;
-        playingHints.Add(this);
+        // Shown again while it plays, it still ends with one completion.
+        if (!playingHints.Contains(this))
+            playingHints.Add(this);
         Functions.TriggerGraphEvent(this, EventKeyOnHintUsed);
         OnHintUsed(this);
         if (Show())

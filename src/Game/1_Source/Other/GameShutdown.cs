@@ -20,6 +20,7 @@ public static class GameShutdown
         LevelTemplates.Source = null;
         UiArt.Lookup = static _ => null;
         UiArt.Places = static _ => null;
+        UiText.Width = static _ => null;
         Platform.TargetFrameRate = 60;
         Platform.UnloadUnusedAssets = static () => { };
     }

@@ -95,6 +95,30 @@ public class MonoPathControllerRailsTests
         Assert.Equal(Vector2.Zero, RailBoard.At(piece));
     }
 
+    // A board lays its pieces on a way point with no rail: the first pull chooses one, and the piece stays on it.
+    [Theory]
+    [InlineData(0.3f, 1.2f, "north", 0f, 1.2f)]
+    [InlineData(1.5f, -0.4f, "east", 1.5f, 0f)]
+    [InlineData(-0.2f, -3f, "south", 0f, -2f)]
+    public void A_piece_laid_on_a_way_point_without_a_rail_is_kept_on_the_branch_it_is_pulled_along(
+        float x,
+        float y,
+        string branch,
+        float onX,
+        float onY
+    )
+    {
+        using var board = new RailBoard(("south", 0, -2), ("hub", 0, 0), ("north", 0, 2), ("east", 2, 0));
+        board.Join("south", "hub", "north").Join("hub", "east");
+        var piece = board.Piece("tile", Vector2.Zero, "hub");
+        board.Start();
+
+        board.Drag(piece, new Vector2(x, y));
+
+        Assert.Equal(("hub", branch), (piece.a!.ToString(), piece.b?.ToString()));
+        Assert.Equal(new Vector2(onX, onY), RailBoard.At(piece));
+    }
+
     // A cross: the piece came up from "south" and is held at the junction "hub".
     [Theory]
     [InlineData(0f, 0.1f, "hub", "north")]

@@ -40,6 +40,11 @@ public sealed partial class MonoLevelController
     /// <summary>The level's hint entries in solving order.</summary>
     public List<Hint> hints = [];
 
+    private Routine? sequence;
+
+    /// <summary>Whether a sequence of hints runs, between its steps too; it ends with its level.</summary>
+    public bool HintSequencePlaying => sequence is { IsRunning: true } && IsActiveAndEnabled;
+
     /// <summary>
     /// The hint button's request: the first entry not done is given, charged one crystal the first time; without
     /// crystals an unpaid entry is not given and the crystals panel opens instead.
@@ -64,7 +69,7 @@ public sealed partial class MonoLevelController
             return;
         }
         var open = entry.hints.FindAll(static h => !IsResolved(h.hint));
-        StartRoutine(PlaySteps(open));
+        sequence = StartRoutine(PlaySteps(open));
     }
 
     /// <summary>Whether the first entry not done is paid for already; false when all are done.</summary>

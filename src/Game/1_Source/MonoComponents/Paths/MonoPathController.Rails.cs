@@ -5,6 +5,10 @@ namespace KavrinGames.Lumetra2;
 
 public sealed partial class MonoPathController
 {
+    // Each rail of no length is logged once for each piece, not every frame.
+    [NonSerialized]
+    private readonly HashSet<(MovingObject, WayPoint, WayPoint)> toldNoLength = [];
+
     /// <summary>After every frame's moves: way points follow their markers, then pieces are kept on their rails and snapped.</summary>
     public void TickLate(float delta)
     {
@@ -34,14 +38,29 @@ public sealed partial class MonoPathController
     {
         foreach (var mo in movingObjects)
         {
+            if (mo.body != null && mo.a != null && mo.b == null)
+                TakeFirstRail(mo, mo.body);
             if (mo.body != null && mo.a != null && mo.b != null)
                 KeepOnRail(mo, mo.body, mo.a, mo.b);
         }
     }
 
+    /// <summary>
+    /// A piece laid on a way point with no rail yet, as a board lays its pieces, takes the branch it is pulled along
+    /// once it is pulled, as it would at a junction; otherwise it would leave its rails with the first drag.
+    /// </summary>
+    private void TakeFirstRail(MovingObject mo, Lumetra.Engine.Scene.Transform body)
+    {
+        if (mo.snapedTo is not { } at)
+            return;
+        var here = LocalOf(body);
+        if (Vector3.DistanceSquared(here, at.localPos) > 1e-10f)
+            ChangeDirection(mo, here, at);
+    }
+
     private void KeepOnRail(MovingObject mo, Lumetra.Engine.Scene.Transform body, WayPoint a, WayPoint b)
     {
-        if (mo.progressPosition != mo.prevPosPosition)
+        if (mo.progressPosition != mo.prevPosPosition && Length(a, b) > 0f)
             Place(body, a.localPos + (b.localPos - a.localPos) * Math.Clamp(mo.progressPosition, 0f, 1f));
         var here = LocalOf(body);
         if (mo.snapedTo != null)
@@ -53,12 +72,21 @@ public sealed partial class MonoPathController
         }
         // The rail may have changed above.
         var (from, to) = (mo.a!, mo.b!);
+        var length = Length(from, to);
+        if (length <= 0f)
+        {
+            // Two way points in one place make a rail that points nowhere: the piece is left where it is.
+            if (toldNoLength.Add((mo, from, to)))
+                ProcessorDebug.LogWarning(this, $"the rail of {mo} from {from} to {to} has no length");
+            mo.progressPosition = mo.prevPosPosition = 0f;
+            return;
+        }
         var onRail = MathHelper.ProjectPoint(Flat(here), Flat(from.localPos), Flat(to.localPos));
         Place(body, new Vector3(onRail, 0f));
-        var length = Vector2.Distance(Flat(from.localPos), Flat(to.localPos));
-        mo.progressPosition = mo.prevPosPosition =
-            length <= 0f ? 0f : Vector2.Distance(onRail, Flat(from.localPos)) / length;
+        mo.progressPosition = mo.prevPosPosition = Vector2.Distance(onRail, Flat(from.localPos)) / length;
     }
+
+    private static float Length(WayPoint a, WayPoint b) => Vector2.Distance(Flat(a.localPos), Flat(b.localPos));
 
     /// <summary>The rail switch at a way point: the branch that points most nearly towards the piece, the earlier of equals.</summary>
     private static void ChangeDirection(MovingObject mo, Vector3 body, WayPoint at)

@@ -76,7 +76,8 @@ public sealed partial class MonoPathController
 
     /// <summary>
     /// Sends a body through the way points in order at a speed in world units a second, leg by leg, and calls back a
-    /// frame after the last leg. The body moves in the controller's space, so a board that moves takes it along.
+    /// frame after the last leg. The body moves in the controller's space, so a board that moves takes it along. No
+    /// route is logged and moves nothing.
     /// </summary>
     public Routine MoveAlongPath(
         List<WayPoint> path,
@@ -87,6 +88,8 @@ public sealed partial class MonoPathController
     )
     {
         moves.RemoveAll(static m => !m.Routine.IsRunning);
+        if (path.Count == 0)
+            ProcessorDebug.LogWarning(this, "There is no route for " + body.Name + ": it stays where it is");
         var routine = StartRoutine(Travel(path, body, speed, OnComplete, updateType));
         moves.Add((routine, body));
         return routine;

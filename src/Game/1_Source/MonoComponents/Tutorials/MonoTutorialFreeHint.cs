@@ -6,9 +6,12 @@ namespace KavrinGames.Lumetra2;
 /// The first hint of a save: the hint button stands out with its paid picture, a line tells that a paid hint is
 /// free to ask again, and the game stands still until the player taps.
 /// </summary>
-public sealed class MonoTutorialFreeHint : MonoTutorial
+public sealed class MonoTutorialFreeHint : MonoTutorial, ITextSamples
 {
     public const string TermText = "Tutorial_FreeHint";
+
+    /// <summary>The message, in the text overlay that speaks it.</summary>
+    public IEnumerable<TextSample> Samples => MonoPanelText.Default is { } overlay ? [new(overlay.text, TermText)] : [];
 
     private bool shown;
 

@@ -7,9 +7,12 @@ namespace KavrinGames.Lumetra2;
 /// After every win of the last level of the list, once the main menu is back: a line that there are no more levels
 /// for now. One such message waits at a time.
 /// </summary>
-public sealed class MonoTutorialNoMoreLevelsForNow : MonoTutorial
+public sealed class MonoTutorialNoMoreLevelsForNow : MonoTutorial, ITextSamples
 {
     public const string TermText = "Tutorial_NoMoreLevelsForNow";
+
+    /// <summary>The message, in the text overlay that speaks it.</summary>
+    public IEnumerable<TextSample> Samples => MonoPanelText.Default is { } overlay ? [new(overlay.text, TermText)] : [];
 
     private bool pending;
 

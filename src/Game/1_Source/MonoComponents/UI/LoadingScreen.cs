@@ -7,7 +7,7 @@ using SceneComponent = Lumetra.Engine.Scene.Component;
 namespace Ondrel.Source;
 
 /// <summary>The loading panel's driver: its counting dots and turning spinner, and its opening and closing with a completion.</summary>
-public sealed class LoadingScreen : SceneComponent, ITick
+public sealed class LoadingScreen : SceneComponent, ITick, ITextSamples
 {
     public const float CloseDelay = 0.5f;
 
@@ -28,6 +28,9 @@ public sealed class LoadingScreen : SceneComponent, ITick
 
     /// <summary>The state that the last completed toggle asked for.</summary>
     public bool IsOpened => loadingScreenOpened;
+
+    /// <summary>The word with its most dots.</summary>
+    public IEnumerable<TextSample> Samples => textLoading == null ? [] : [new(textLoading, "Loading", "...")];
 
     protected override void OnEnabled() => World.Ticks.Add(this);
 

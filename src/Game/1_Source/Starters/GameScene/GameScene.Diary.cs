@@ -53,7 +53,8 @@ public sealed partial class GameScene
         Diary.buttonPrevPage = StoryKit.Button(t, "Previous", StoryKit.Story + "diary-prev", -120, -730, () => { });
         Diary.buttonNextPage = StoryKit.Button(t, "Next Page", StoryKit.Story + "diary-next", 120, -730, () => { });
 
-        Diary.noteHeader = StoryKit.Label(t, "Note Title", 58, StoryKit.Brown, 30, 590, 720, 150);
+        // Between the back and the close buttons, with a margin to each.
+        Diary.noteHeader = StoryKit.Label(t, "Note Title", 52, StoryKit.Brown, 0, 590, 540, 150);
         Diary.noteHeader.Font = "display";
         Diary.noteContent = StoryKit.Label(t, "Note Text", 44, StoryKit.Brown, 30, -80, 740, 1120);
         Diary.noteContent.Align = TextAlign.Left;

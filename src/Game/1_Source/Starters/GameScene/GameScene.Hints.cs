@@ -49,9 +49,11 @@ public sealed partial class GameScene
         PanelArt.Picture(card, "crystal-big", -90, 190, 250, 250);
         var plus = UiKit.Label(card, "Plus", "+", 110, UiKit.Gold, 70, 190, 80, 150);
         plus.Font = "display";
-        var amount = UiKit.Label(card, "Amount", "3", 130, UiKit.Gold, 150, 190, 140, 170);
+        var amount = UiKit.Label(card, "Amount", "3", 130, UiKit.Gold, 195, 190, 170, 190);
         amount.Font = "display";
         amount.Bold = true;
+        // Left, against the plus, so that a count of two digits grows away from it.
+        amount.Align = TextAlign.Left;
         UiKit.Label(card, "Offer", Terms.Translate("CrystalsOffer"), 42, PanelArt.Cream, 0, -50, 680, 200);
         var crystals = panel.GameObject.AddComponent<MonoCrystalsPanel>();
         crystals.panel = panel;

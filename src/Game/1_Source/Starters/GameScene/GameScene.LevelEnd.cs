@@ -13,15 +13,12 @@ public sealed partial class GameScene
     {
         var card = PanelArt.Card(panel.Transform, "frame", 0, 120, 860, 700);
         PanelArt.Ribbon(card, "ribbon-red", Terms.Translate("LevelComplete"));
-        PanelArt.Picture(card, "icon-clock", -300, 195, 64, 64);
-        PanelArt.Picture(card, "icon-crown", -300, 115, 68, 64);
-        var time = UiKit.Label(card, "Time", "", 44, PanelArt.Ink, 50, 155, 620, 170);
-        time.Align = TextAlign.Left;
+        var complete = panel.GameObject.AddComponent<MonoPanelLevelComplete>();
+        complete.levelTime = TimeRow(card, "Level Time", "icon-clock", "LevelPlayTime", 195, PanelArt.Ink);
+        complete.totalTime = TimeRow(card, "Total Time", "icon-crown", "TotalPlayTime", 115, UiKit.Teal);
         PanelArt.Picture(card, "divider", 0, 30, 660, 40);
         var fact = UiKit.Label(card, "Fact", "", 40, PanelArt.Brown, 0, -95, 700, 190);
-        var complete = panel.GameObject.AddComponent<MonoPanelLevelComplete>();
         complete.panel = panel;
-        complete.textTime = time;
         complete.textInterestingFacts = fact;
         complete.buttonContinue = Plain(card, "Continue", "button-red", "Continue", -350);
         NextButton = complete.buttonContinue;
@@ -59,6 +56,34 @@ public sealed partial class GameScene
         MainMenuButton = pause.buttonMainMenu;
         PauseMenu = pause;
         return panel;
+    }
+
+    /// <summary>An icon, a label and a time across the card, with a leader of dots that the panel lays between them.</summary>
+    private static TimeRow TimeRow(
+        Lumetra.Engine.Scene.Transform card,
+        string name,
+        string icon,
+        string term,
+        float y,
+        Lumetra.Engine.Visuals.Color timeColor
+    )
+    {
+        var row = UiKit.Box(card, name, 0, y, 700, 80);
+        PanelArt.Picture(row, icon, -300, 0, 68, 64);
+        var label = UiKit.Label(row, "Label", Terms.Translate(term), 42, PanelArt.Ink, -72, 0, 360, 70);
+        label.Align = TextAlign.Left;
+        var time = UiKit.Label(row, "Time", "00:00:00", 42, timeColor, 225, 0, 210, 70);
+        time.Align = TextAlign.Right;
+        time.Bold = true;
+        var leader = PanelArt.Stretched(row, "leader", 0, -14, 400, 12);
+        var line = new TimeRow
+        {
+            label = label,
+            value = time,
+            leader = leader,
+        };
+        line.Lead();
+        return line;
     }
 
     private static Button Plain(

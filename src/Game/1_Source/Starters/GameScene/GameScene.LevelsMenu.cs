@@ -31,7 +31,7 @@ public sealed partial class GameScene
     {
         var button = MenuArt.Button(parent, "Level Button", "pill-brass", null, 0, 0, new Vector2(400, 150));
         var face = (RectTransform)button.Transform;
-        var text = MenuArt.Words(face, "Label", "", 48, Ink, 30, 0, new Vector2(270, 90), "label");
+        var text = MenuArt.Words(face, "Label", "", 48, Ink, 0, 0, new Vector2(270, 90), "label");
         text.Bold = true;
         var x = -face.Size.X / 2 + 70;
         var level = button.GameObject.AddComponent<MonoMenuLevelButton>();

@@ -11,6 +11,8 @@ public sealed partial class GameScene
     private static readonly Color TealEdge = Color.FromHex("#1b3440");
     private static readonly Color Light = Color.FromHex("#fff6dc");
 
+    private const float StartScale = 1.1f;
+
     public Button StartButton { get; private set; } = null!;
     public Button SettingsButton { get; private set; } = null!;
     public MonoPanelMainMenu MainMenu { get; private set; } = null!;
@@ -23,11 +25,12 @@ public sealed partial class GameScene
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
             // The one drawn swash curls away from the button on its right; the left one is its mirror.
-            var swash = MenuArt.Picture(t, "Swash", "swash", side * 400, -770, new Vector2(110, 110));
+            var swash = MenuArt.Picture(t, "Swash", "swash", side * 440, -770, new Vector2(110, 110));
             swash.Rect.LocalScale = new Vector3(side, 1, 1);
         }
-        StartButton = MenuArt.Button(t, "Start", "pill-coral", null, 0, -770, new Vector2(760, 190));
-        var label = MenuArt.Caption(StartButton.Transform, "", 58, Light, CoralEdge, new Vector2(660, 150));
+        StartButton = MenuArt.Button(t, "Start", "pill-coral", null, 0, -770, new Vector2(660, 170), StartScale);
+        // The label keeps to the face's straight middle, clear of its rounded ends.
+        var label = MenuArt.Caption(StartButton.Transform, "", 52, Light, CoralEdge, new Vector2(580, 110));
         SettingsButton = MenuArt.Button(t, "Settings", "round-teal", "icon-cog", 440, 860, new Vector2(170, 170));
         MainMenu = panel.GameObject.AddComponent<MonoPanelMainMenu>();
         MainMenu.buttonStart = StartButton;

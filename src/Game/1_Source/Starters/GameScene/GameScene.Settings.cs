@@ -92,11 +92,11 @@ public sealed partial class GameScene
     {
         panel.closeOnShadowClick = true;
         var (card, _) = MenuCard(panel, Terms.Translate("RateTitle"), new Vector2(900, 1040));
-        MenuArt.Picture(card, "Stars", "icon-stars", 0, 300, new Vector2(360, 110));
-        MenuArt.Words(card, "Text", Terms.Translate("RateText"), 42, Ink, 0, 50, new Vector2(740, 330));
+        MenuArt.Picture(card, "Stars", "icon-stars", 0, 310, new Vector2(360, 110));
+        MenuArt.Words(card, "Text", Terms.Translate("RateText"), 42, Ink, 0, 80, new Vector2(740, 330));
         Rate = panel.GameObject.AddComponent<MonoPanelRate>();
-        Rate.buttonRate = PillButton(card, "Rate", "Rate", true, -240);
-        Rate.buttonClose = PillButton(card, "Later", "RateLater", false, -400);
+        Rate.buttonRate = PillButton(card, "Rate", "Rate", true, -190);
+        Rate.buttonClose = PillButton(card, "Later", "RateLater", false, -345);
         return panel;
     }
 }

@@ -84,6 +84,24 @@ public class MonoPanelComicsTests
     }
 
     [Fact]
+    public void Comics_started_from_the_level_list_stay_dark_under_a_tap_in_their_lead_in()
+    {
+        using var game = WithComics().Start();
+        var map = MonoPanelMap.Default;
+        game.UI.panelLevelsMenu.OpenPanel();
+        MonoMenuLevels.Default.UpdateView(map.mapFirst.mapPoints[0]);
+        game.Seconds(0.5f).Tap(MonoMenuLevels.Default._buttons[0].button).Seconds(0.5f);
+
+        game.Tap(game.Scene.StartButton).Seconds(0.5f);
+
+        Assert.False(game.Shows(game.UI.panelLevelsMenu));
+        Assert.True(game.Shows(game.UI.panelShadow));
+        Assert.Equal(game.UI.panelShadow.GameObject, game.HitAt(game.Scene.StartButton));
+        game.Seconds(2.5f);
+        Assert.True(game.Shows(game.UI.panelComics));
+    }
+
+    [Fact]
     public void A_step_with_a_picture_and_no_line_keeps_the_last_line_faded_under_the_new_picture()
     {
         using var game = WithComics().Start();

@@ -72,8 +72,12 @@ public class MonoDiaryTests
         Assert.NotEqual(unread, title.Color);
     }
 
-    [Fact]
-    public void A_win_while_a_note_is_open_leaves_the_back_button_working_in_the_next_level()
+    [Theory]
+    [InlineData(MonoLevelController.States.Win)]
+    [InlineData(MonoLevelController.States.Lose)]
+    public void A_win_or_loss_while_a_note_is_open_leaves_the_back_button_working_in_the_level_after(
+        MonoLevelController.States end
+    )
     {
         var story = new TestStory();
         var page = story.Note("page");
@@ -81,9 +85,11 @@ public class MonoDiaryTests
         page.IsUnlocked = true;
         TapEntry(Open(game), "page");
 
-        game.Level!.SetState(MonoLevelController.States.Win);
-        game.Seconds(2);
-        game.Tap(game.Scene.NextButton).Seconds(2);
+        game.Level!.SetState(end);
+        game.Seconds(2.5f);
+        var onward = end == MonoLevelController.States.Win ? game.Scene.NextButton : game.Scene.RestartButton;
+        game.Tap(onward).Seconds(2);
+        Assert.True(Diary.IsReading);
         TapBack(game);
         Assert.False(Diary.IsReading);
 

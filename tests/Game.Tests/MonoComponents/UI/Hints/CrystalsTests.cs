@@ -35,6 +35,28 @@ public class CrystalsTests
         Assert.Empty(game.World.FindAll<AdvertCard>());
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_panel_opened_again_as_soon_as_its_video_has_gone_takes_a_press_on_its_buttons(bool watched)
+    {
+        using var game = HintRoom.Game();
+        game.EnterFirstLevel().Tap(game.Scene.CrystalCounter.button).Seconds(0.5f);
+        game.Tap(game.Scene.CrystalsPanel.buttonRewardedVideo).Seconds(1);
+        if (watched)
+            game.Seconds(AdvertCard.Length);
+        else
+            game.Tap(AdvertClose(game));
+        for (var i = 0; i < 300 && game.Shows(game.UI.panelCrystals); i++)
+            game.Frames(1);
+
+        game.Tap(game.Scene.CrystalCounter.button).Seconds(0.5f);
+
+        var watch = game.Scene.CrystalsPanel.buttonRewardedVideo;
+        Assert.True(game.Shows(game.UI.panelCrystals));
+        Assert.True(game.HitAt(watch)?.Transform.IsChildOf(watch.Transform), $"{game.HitAt(watch)?.Name} takes it");
+    }
+
     [Fact]
     public void With_no_video_to_show_the_panel_closes_without_crystals()
     {

@@ -34,13 +34,14 @@ public class LevelPanelsTests
 
             Assert.True(game.Shows(game.UI.panelLevelComplete));
             var panel = game.Scene.LevelComplete;
-            Assert.Equal("Level time: 00:01:05\nTotal time: 01:00:00", panel.textTime.Value);
+            Assert.Equal(("Level time", "00:01:05"), (panel.levelTime.label.Value, panel.levelTime.value.Value));
+            Assert.Equal(("Total time", "01:00:00"), (panel.totalTime.label.Value, panel.totalTime.value.Value));
             Assert.Equal(Terms.Translate(RoomFacts.Of("rooms/043")), panel.textInterestingFacts.Value);
 
             game.Tap(game.Scene.NextButton).Seconds(2);
             now += TimeSpan.FromSeconds(30);
             game.TapWorld(new(2, 0)).Seconds(2);
-            Assert.Equal("Level time: 00:00:30\nTotal time: 01:00:30", panel.textTime.Value);
+            Assert.Equal(("00:00:30", "01:00:30"), (panel.levelTime.value.Value, panel.totalTime.value.Value));
             Assert.Equal(Terms.Translate(RoomFacts.Of("rooms/028")), panel.textInterestingFacts.Value);
         }
         finally

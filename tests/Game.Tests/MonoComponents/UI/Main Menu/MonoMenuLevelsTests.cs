@@ -20,7 +20,7 @@ public class MonoMenuLevelsTests
     ];
 
     [Fact]
-    public void A_place_lists_its_levels_by_their_number_in_the_game_each_locked_until_the_one_before_is_won()
+    public void A_place_lists_its_levels_by_their_number_each_locked_until_the_one_before_is_won_its_label_centred_without_an_icon()
     {
         using var game = MenuFixture.Start(MenuFixture.Won(Rooms[..7]), Rooms);
         game.Tap(game.Place("harbour"));
@@ -30,6 +30,7 @@ public class MonoMenuLevelsTests
         Assert.Equal([true, true, false], buttons.Select(b => b.button.Interactable));
         Assert.Equal([false, false, true], buttons.Select(b => b.iconLocked!.ActiveSelf));
         Assert.Equal([true, false, false], buttons.Select(b => b.iconResolved!.ActiveSelf));
+        Assert.Equal([30f, 0f, 30f], buttons.Select(b => b.text.Rect.AnchoredPosition.X));
     }
 
     [Fact]

@@ -12,7 +12,7 @@ namespace KavrinGames.Lumetra2;
 /// The intro comics before the first level: the screen goes dark, then picture after picture with the lines
 /// spoken over them, a tap at a time; after the last the comics fade and the level is loaded.
 /// </summary>
-public sealed partial class MonoPanelComics : CachedBehaviour
+public sealed partial class MonoPanelComics : CachedBehaviour, ITextSamples
 {
     public const string LineFormat = "<b>{0}:</b> <i>{1}</i>";
 
@@ -35,6 +35,15 @@ public sealed partial class MonoPanelComics : CachedBehaviour
     public static MonoPanelComics? Default { get; private set; }
 
     private static MonoPanelShadow? Shadow => MonoPanelShadow.Default;
+
+    /// <summary>Each spoken step as it reads under the picture: the speaker's name and the line.</summary>
+    public IEnumerable<TextSample> Samples =>
+        steps
+            .Where(static s => s.speaker != null)
+            .Select(s => new TextSample(textContent, s.locKeyText)
+            {
+                Compose = words => string.Format(LineFormat, words(s.speaker!.nameLocKey), words(s.locKeyText)),
+            });
 
     protected override void Setup()
     {
@@ -60,8 +69,12 @@ public sealed partial class MonoPanelComics : CachedBehaviour
         ResetComics();
         ProcessorGameSession.Default.SetBackGroundMusic(DataGameMain.Default.audioBGMOnComics);
         onComicsEnd = onEnd;
-        // The shadow is opened for the lead-in, so that the darkness is seen and the menu under it takes no taps.
         var ui = MonoUI.Default;
+        // A shaded panel left open, such as the level list whose button started them, would take the shadow away
+        // with it when a tap closed it: it goes first.
+        foreach (var open in MonoPanel.CurShowedPanels.Where(static p => p.fading).ToList())
+            open.ClosePanel();
+        // The shadow is opened for the lead-in, so that the darkness is seen and the menu under it takes no taps.
         ui.panelShadow.OpenPanel();
         ui.panelShadow.Transform.SetAsLastSibling();
         ui.panelLoading.Transform.SetAsLastSibling();

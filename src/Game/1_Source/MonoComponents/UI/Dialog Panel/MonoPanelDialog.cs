@@ -12,7 +12,7 @@ namespace KavrinGames.Lumetra2;
 /// The character dialog: line after line the speaker slides in from a side, the line is typed out beside them, and a
 /// tap anywhere first completes the line and then moves on. One dialog runs at a time; a level load aborts it.
 /// </summary>
-public sealed partial class MonoPanelDialog : CachedBehaviour
+public sealed partial class MonoPanelDialog : CachedBehaviour, ITextSamples
 {
     public const string EventKeyOnDialogueStart = "EventKeyOnDialogueStart";
     public const string EventKeyOnDialogueEnd = "EventKeyOnDialogueEnd";
@@ -72,6 +72,22 @@ public sealed partial class MonoPanelDialog : CachedBehaviour
         && self.panelTextArea.CurState == MonoPanel.State.Opened;
 
     private static MonoPanelShadow? Shadow => MonoPanelShadow.Default;
+
+    /// <summary>Every line of every dialog of the story in the text area, and every speaker's name on both plates.</summary>
+    public IEnumerable<TextSample> Samples
+    {
+        get
+        {
+            var story = StoryLibrary.Default;
+            var lines = (story?.dialogs ?? [])
+                .SelectMany(d => d.replics)
+                .Select(r => new TextSample(textContent, r.textLocKey));
+            var names = (story?.characters ?? []).SelectMany(c =>
+                new[] { leftDialogUnit, rightDialogUnit }.Select(u => new TextSample(u.textCharacterName, c.nameLocKey))
+            );
+            return lines.Concat(names);
+        }
+    }
 
     protected override void Setup()
     {

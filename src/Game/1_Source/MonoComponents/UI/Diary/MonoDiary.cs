@@ -10,7 +10,7 @@ namespace KavrinGames.Lumetra2;
 /// Oriel's diary: the titles of the unlocked notes in the order of the settings asset, a page at a time, and the
 /// reading view of one note with a back button. It always opens on its list.
 /// </summary>
-public sealed partial class MonoDiary : CachedBehaviour
+public sealed partial class MonoDiary : CachedBehaviour, ITextSamples
 {
     public GameObject prefabNote = null!;
     public Text noteHeader = null!;
@@ -31,6 +31,22 @@ public sealed partial class MonoDiary : CachedBehaviour
     public readonly List<Note> notes = [];
 
     private bool reading;
+
+    /// <summary>Each note's title on its slip of the list and over the reading view, and its text in the reading view.</summary>
+    public IEnumerable<TextSample> Samples
+    {
+        get
+        {
+            var slip = prefabNote.GetComponentInChildren<Text>(true);
+            foreach (var note in DataGameMain.Plugged?.diaryNotes ?? [])
+            {
+                if (slip != null)
+                    yield return new TextSample(slip, note.LocKeyTitle);
+                yield return new TextSample(noteHeader, note.LocKeyTitle);
+                yield return new TextSample(noteContent, note.LockKeyContent);
+            }
+        }
+    }
 
     /// <summary>Whether a note is open in the reading view.</summary>
     public bool IsReading => reading;

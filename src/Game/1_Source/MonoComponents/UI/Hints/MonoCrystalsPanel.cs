@@ -53,14 +53,15 @@ public sealed class MonoCrystalsPanel : CachedBehaviour
         FadeTo(Clear).OnComplete(() => fadeBlock.GameObject.SetActive(false));
     }
 
-    // A video closed before the dimming had come in: its fade in stops where it is.
+    // A video closed before the dimming had come in: its fade in stops where it is. Once clear, the block goes at
+    // once: left up, unseen, it would take the taps meant for the panel opened again.
     private void HandleVideoClosed()
     {
         World.Tweens.Kill(fadeBlock);
         FadeTo(Clear)
             .OnComplete(() =>
             {
-                ToggleHoverFade(false);
+                fadeBlock.GameObject.SetActive(false);
                 panel.ClosePanel();
             });
     }

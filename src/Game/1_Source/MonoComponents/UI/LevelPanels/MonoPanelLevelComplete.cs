@@ -6,12 +6,13 @@ using Ondrel.Source;
 namespace KavrinGames.Lumetra2;
 
 /// <summary>The level-complete panel: the time of the level and of the game so far, the level's fact, and the way on.</summary>
-public sealed class MonoPanelLevelComplete : CachedBehaviour
+public sealed class MonoPanelLevelComplete : CachedBehaviour, ITextSamples
 {
     public const string LocKeyInterestingFact = "InterestingFact_";
 
     public MonoPanel panel = null!;
-    public Text textTime = null!;
+    public TimeRow levelTime = new();
+    public TimeRow totalTime = new();
     public Text textInterestingFacts = null!;
     public Button buttonContinue = null!;
 
@@ -29,19 +30,26 @@ public sealed class MonoPanelLevelComplete : CachedBehaviour
     public void UpdateView()
     {
         var data = DataGameMain.Default;
-        textTime.Value =
-            TimeLine("LevelPlayTime", data.LastLevelTime) + "\n" + TimeLine("TotalPlayTime", data.TotalTimePlayed);
+        levelTime.Show(Terms.Translate("LevelPlayTime"), Clock(data.LastLevelTime));
+        totalTime.Show(Terms.Translate("TotalPlayTime"), Clock(data.TotalTimePlayed));
         var index = ProcessorLevels.Default?.CurLevel?.Index ?? 0;
         textInterestingFacts.Value = Terms.Translate(
             LocKeyInterestingFact + index.ToString(CultureInfo.InvariantCulture)
         );
     }
 
-    /// <summary>A label, a colon and the duration as the clock time it would be that long after midnight.</summary>
-    public static string TimeLine(string term, TimeSpan duration) =>
-        string.Format(CultureInfo.CurrentCulture, "{0}: {1:T}", Terms.Translate(term), ClockTime(duration));
+    /// <summary>A duration as hours, minutes and seconds, the hours as many as there are; none below zero.</summary>
+    // Invariant, so that the separators and digits read the same in every language.
+    public static string Clock(TimeSpan duration)
+    {
+        var span = duration < TimeSpan.Zero ? TimeSpan.Zero : duration;
+        return string.Create(
+            CultureInfo.InvariantCulture,
+            $"{(long)span.TotalHours:00}:{span.Minutes:00}:{span.Seconds:00}"
+        );
+    }
 
-    // A duration of a day or more wraps round, as a clock does.
-    private static DateTime ClockTime(TimeSpan duration) =>
-        new(Math.Max(0, duration.Ticks) % TimeSpan.TicksPerDay, DateTimeKind.Unspecified);
+    /// <summary>The fact of every room of the level list, in the box that shows it.</summary>
+    public IEnumerable<TextSample> Samples =>
+        (DataGameMain.Plugged?.levels ?? []).Select(l => new TextSample(textInterestingFacts, RoomFacts.Of(l.path)));
 }

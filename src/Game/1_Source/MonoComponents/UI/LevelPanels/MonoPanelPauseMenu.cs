@@ -4,7 +4,7 @@ using Lumetra.Engine.Interface;
 namespace KavrinGames.Lumetra2;
 
 /// <summary>The pause menu: the level's caption, and continue, restart, main menu and close.</summary>
-public sealed class MonoPanelPauseMenu : CachedBehaviour
+public sealed class MonoPanelPauseMenu : CachedBehaviour, ITextSamples
 {
     public static MonoPanelPauseMenu Default { get; private set; } = null!;
 
@@ -16,6 +16,9 @@ public sealed class MonoPanelPauseMenu : CachedBehaviour
     public Button buttonClose = null!;
 
     public MonoPanelPauseMenu() => Default = this;
+
+    /// <summary>The caption with the widest number of a level.</summary>
+    public IEnumerable<TextSample> Samples => [new(textCurLevel, "Level", " 80")];
 
     protected override void Setup()
     {

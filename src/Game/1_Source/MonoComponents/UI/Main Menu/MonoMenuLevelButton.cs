@@ -1,3 +1,4 @@
+using System.Numerics;
 using Lumetra.Engine.Actors;
 using Lumetra.Engine.Interface;
 using Lumetra.Engine.Scene;
@@ -16,6 +17,9 @@ public sealed class MonoMenuLevelButton : CachedBehaviour
     /// <summary>Shown once the level has been won.</summary>
     public GameObject? iconResolved;
 
+    /// <summary>How far right of the button's middle the label stands while an icon is shown on its left.</summary>
+    public float labelOffset = 30f;
+
     [NonSerialized]
     public DataGameMain.Level? linkedLevel;
 
@@ -27,10 +31,14 @@ public sealed class MonoMenuLevelButton : CachedBehaviour
             ProcessorGameSession.Default.StartLevel(linkedLevel);
     }
 
-    /// <summary>Locked or open, won or not: the icons follow the button and its level.</summary>
+    /// <summary>Locked or open, won or not: the icons follow the button and its level, and the label makes room for them.</summary>
     public void ShowState()
     {
-        iconLocked?.SetActive(!button.Interactable);
-        iconResolved?.SetActive(button.Interactable && linkedLevel is { IsResolved: true });
+        var locked = !button.Interactable;
+        var won = !locked && linkedLevel is { IsResolved: true };
+        iconLocked?.SetActive(locked);
+        iconResolved?.SetActive(won);
+        var beside = locked && iconLocked != null || won && iconResolved != null;
+        text.Rect.AnchoredPosition = new Vector2(beside ? labelOffset : 0f, text.Rect.AnchoredPosition.Y);
     }
 }

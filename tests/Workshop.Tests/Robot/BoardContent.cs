@@ -1,0 +1,80 @@
+using Lumetra.Desktop.Composition;
+
+namespace Lumetra.Workshop.Tests.Robot;
+
+/// <summary>
+/// A content folder of its own for one small room with a board in a close-up: a bead on a wire of three way points,
+/// won when the bead rests on the last; the game's sounds, interface and words, and room 903.
+/// </summary>
+public sealed class BoardContent : IDisposable
+{
+    private const string Art = """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 1920 1920">
+          <rect width="1920" height="1920" fill="#86584a"/>
+          <g id="case"><rect x="860" y="800" width="200" height="200" fill="#d9a441"/></g>
+          <g id="closeup">
+            <rect x="500" y="2200" width="920" height="1220" fill="#1b1830"/>
+            <g id="wire">
+              <rect x="600" y="2800" width="720" height="20" fill="#b98a42"/>
+              <circle id="wp-a" cx="660" cy="2810" r="12" fill="#fff"/>
+              <circle id="wp-b" cx="960" cy="2810" r="12" fill="#fff"/>
+              <circle id="wp-c" cx="1260" cy="2810" r="12" fill="#fff"/>
+              <g id="bead"><circle cx="660" cy="2810" r="60" fill="#c8584c"/></g>
+            </g>
+          </g>
+        </svg>
+        """;
+
+    private const string Room = """
+        MonoLevelController:
+          guid: bc76f792b8b948b6b2797bcbdda5e9ab
+          hints:
+            - { guid: 3bf68cde77cf448cbed0bba770d1c6ba, hint: { type: Click, objectToClick: case } }
+            - guid: c490e66f51c44440bc8fc1c9f310cf79
+              hint: { type: Drag, objectToDrag: bead, dragToDest: wp-c, dragPathCtrl: wire }
+        objects:
+          case: { tap: true }
+          closeup: { popup: true }
+          wire: { board: { points: [wp-a, wp-b, wp-c], links: [[wp-a, wp-b, wp-c]], pieces: { bead: wp-a } } }
+          bead: { collider: outline, MonoInteractable: {} }
+        graph:
+          - on: start
+            do: [case.Interactable: true, bead.Interactable: true]
+          - on: case.EventKeyOnClick
+            do: [closeup.Show]
+          - on: wp-c.WayPointWasAchieved
+            do: [level.SetState: Win]
+        """;
+
+    public BoardContent()
+    {
+        var source = ContentLocator.Find(workingFolderFirst: true)!;
+        Folder = Directory.CreateTempSubdirectory("board-content").FullName;
+        foreach (var dir in new[] { "sounds", "interface", "text" })
+            Copy(Path.Combine(source, dir), Path.Combine(Folder, dir));
+        var game = File.ReadAllText(Path.Combine(source, "game.yaml"));
+        var list = game.IndexOf("  levels:\n", StringComparison.Ordinal) + "  levels:\n".Length;
+        var rest = game.IndexOf("\n  highlightHintTime", StringComparison.Ordinal) + 1;
+        File.WriteAllText(
+            Path.Combine(Folder, "game.yaml"),
+            game[..list] + "    - { path: rooms/903, guid: bc76f792b8b948b6b2797bcbdda5e9ab }\n" + game[rest..]
+        );
+        var room = Directory.CreateDirectory(Path.Combine(Folder, "rooms", "903")).FullName;
+        File.WriteAllText(Path.Combine(room, "art.svg"), Art);
+        File.WriteAllText(Path.Combine(room, "room.yaml"), Room);
+    }
+
+    public string Folder { get; }
+
+    private static void Copy(string from, string to)
+    {
+        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+    }
+
+    public void Dispose() => Directory.Delete(Folder, recursive: true);
+}
