@@ -45,6 +45,19 @@ public sealed partial class RoomBuilder
             ?? obj.GetComponent<ActorPopup>()?.componentView;
 
         /// <summary>
+        /// A component that the room names and that shows a view of its own (a public <c>componentView</c>) takes the
+        /// view that the object's preset made, so that its looks are the preset's groups.
+        /// </summary>
+        private static void ShareView(GameObject obj, Lumetra.Engine.Scene.Component component)
+        {
+            if (component is ActorView || obj.GetComponent<ActorView>() is not { } preset)
+                return;
+            var field = component.GetType().GetField(nameof(ActorView.componentView));
+            if (field is { IsInitOnly: false } && field.FieldType == typeof(ComponentView))
+                field.SetValue(component, preset.componentView);
+        }
+
+        /// <summary>
         /// Binds the presets' fields and parks the close-ups, last of all: everything inside a close-up takes its place,
         /// collider and pivot from the drawing first.
         /// </summary>

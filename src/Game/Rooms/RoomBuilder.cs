@@ -189,6 +189,7 @@ public sealed partial class RoomBuilder(World world, IContent content, Component
                 if (types.Find(key, errors) is not { } type)
                     continue;
                 var component = obj.Components.FirstOrDefault(c => c.GetType() == type) ?? obj.AddComponent(type);
+                ShareView(obj, component);
                 if (value is YamlMap fields)
                     bindings.Add((component, fields));
                 else if (value is not YamlScalar { IsNull: true })

@@ -24,6 +24,7 @@ internal sealed class ShapeDrawer(SpriteDrawer sprites, PaintCache tints, SoftDi
         StrokeJoin = SKStrokeJoin.Round,
     };
     private readonly ConditionalWeakTable<LineRenderer, LinePath> lines = [];
+    private readonly OutlineLook outline = new(tints);
 
     public void Draw(SKCanvas canvas, Renderer r, SKMatrix worldToTarget, ILogSink log)
     {
@@ -52,7 +53,13 @@ internal sealed class ShapeDrawer(SpriteDrawer sprites, PaintCache tints, SoftDi
         var b = s.LocalBounds;
         var dst = SkiaConvert.Flipped(b.X, b.Y, b.Width, b.Height);
         var sliced = s.DrawMode == SpriteDrawMode.Sliced;
-        sprites.Draw(canvas, sprite, dst, sliced, 1 / sprite.PixelsPerUnit, tints.Tint(s.Color.ToSk()), log);
+        var localPerDesign = 1 / sprite.PixelsPerUnit;
+        if (s.HasKeyword(OutlineLook.Keyword))
+        {
+            outline.Draw(canvas, sprites, sprite, dst, sliced, s.Color.ToSk(), log);
+            return;
+        }
+        sprites.Draw(canvas, sprite, dst, sliced, localPerDesign, tints.Tint(s.Color.ToSk()), log);
     }
 
     private void DrawParticles(SKCanvas canvas, ParticleSystem p, SKMatrix worldToTarget, ILogSink log)
@@ -126,6 +133,7 @@ internal sealed class ShapeDrawer(SpriteDrawer sprites, PaintCache tints, SoftDi
         discPaint.Dispose();
         lightPaint.Dispose();
         linePaint.Dispose();
+        outline.Dispose();
         foreach (var (_, path) in lines)
             path.Dispose();
     }

@@ -58,4 +58,16 @@ public class RoomRobotTests
 
         Assert.Null(robot.Play(walk, "walkthrough.yaml") ?? robot.Ends(WalkOutcome.Won, "walkthrough.yaml"));
     }
+
+    [Fact]
+    public void A_rate_request_that_comes_over_a_room_s_opening_dialog_is_put_away_and_the_walkthrough_still_wins()
+    {
+        const string file = "rooms/028/walkthrough.yaml";
+        using var robot = RoomRobot.Open(Content, 28, 1);
+        robot.Boot.Scene.Rate.triggerLevelIndex = robot.Boot.Data.levels.FindIndex(l => l.path == "rooms/028");
+
+        Assert.Null(robot.StartRoom());
+        Assert.Null(robot.Play(Steps(file), file) ?? robot.Ends(WalkOutcome.Won, file));
+        Assert.True(KavrinGames.Lumetra2.DataGameMain.Default.RateAppWasRequested);
+    }
 }
