@@ -118,4 +118,24 @@ public class CheckVerbTests
         using var scratch = new ScratchContent(Room, button: """<rect x="900" y="700" width="60" height="400"/>""");
         Assert.Contains(scratch.Check().Lines, l => l.Contains("\"door\" is 60 × 400 design pixels"));
     }
+
+    [Fact]
+    public void A_solve_hint_aimed_at_a_puzzle_that_can_neither_replay_nor_show_its_solution_fails()
+    {
+        var solve = Room.Replace(
+                "hint: { type: Click, objectToClick: door }",
+                "hint: { type: Solve, obstacle: door }",
+                StringComparison.Ordinal
+            )
+            .Replace(
+                "door: { button: [door-shut, door-open] }",
+                "door: { button: [door-shut, door-open], ActorObstacleLevel005: {} }",
+                StringComparison.Ordinal
+            );
+        using var scratch = new ScratchContent(solve);
+        Assert.Contains(
+            scratch.Check().Lines,
+            l => l.Contains("ActorObstacleLevel005, which can neither replay nor show its solution")
+        );
+    }
 }
