@@ -5,7 +5,7 @@ namespace KavrinGames.Lumetra2.Tests.Levels;
 
 public class SwapBoardRoomsTests
 {
-    public static TheoryData<string, string> Boards => new() { { "066", "route-board" } };
+    public static TheoryData<string, string> Boards => new() { { "066", "route-board" }, { "069", "stove-front" } };
 
     [Theory]
     [MemberData(nameof(Boards))]
