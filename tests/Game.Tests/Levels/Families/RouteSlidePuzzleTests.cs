@@ -1,6 +1,7 @@
 using System.Numerics;
 using KavrinGames.Lumetra2;
 using KavrinGames.Lumetra2.Level029;
+using KavrinGames.Lumetra2.Level079;
 using Lumetra.Engine;
 using Lumetra.Engine.Scene;
 
@@ -21,6 +22,21 @@ public class RouteSlidePuzzleTests
         Assert.Equal(goal, board.Play(fern.solveRoute));
         Assert.Equal(fern.solveRoute.Count, board.Shortest(s => s.SequenceEqual(goal)));
         Assert.InRange(fern.solveRoute.Count, 6, 10);
+    }
+
+    [Fact]
+    public void The_tool_chest_s_stored_route_is_the_shortest_sorting_and_the_chest_starts_far_from_sorted()
+    {
+        using var world = new World();
+        var chest = SlideBoard.Built<ActorObstacleLevel079Box>(world, "079");
+        var board = SlideBoard.Routes(chest.pathCtrl, chest.parts, chest.wpToIgnore);
+        // Every resting place has its cell, where the room's drawing puts both.
+        var wants = chest.cells.ToDictionary(c => board.IndexOf(c.transform), c => c.typeIndex);
+        bool Sorted(int[] s) => s.Select((wp, i) => wants[wp] == chest.parts[i].typeIndex).All(x => x);
+
+        Assert.True(Sorted(board.Play(chest.solveRoute)!));
+        Assert.Equal(chest.solveRoute.Count, board.Shortest(Sorted));
+        Assert.InRange(chest.solveRoute.Count, 6, 10);
     }
 
     /// <summary>
