@@ -1,4 +1,5 @@
 using KavrinGames.Lumetra2;
+using KavrinGames.Lumetra2.Level051;
 using KavrinGames.Lumetra2.Tests.Support;
 
 namespace KavrinGames.Lumetra2.Tests.Levels;
@@ -19,6 +20,7 @@ public class SwapBoardRoomsTests
         var pieces = puzzle switch
         {
             SwapPicturePuzzle picture => picture.elements.Cast<SwapPiece>().ToList(),
+            ActorObstacleLevel051 key => key.tooths.Cast<SwapPiece>().ToList(),
             _ => throw new InvalidOperationException(puzzle.GetType().Name),
         };
         var places = pieces.Select(p => p.requiredWP).ToList();
