@@ -1,23 +1,38 @@
 using System.Numerics;
 using KavrinGames.Lumetra2;
 using KavrinGames.Lumetra2.Level014;
+using KavrinGames.Lumetra2.Level047;
 using Lumetra.Engine;
 
 namespace Game.Tests.Levels.Families;
 
 public class HoleSlidePuzzleTests
 {
-    [Fact]
-    public void The_wheel_s_stored_route_is_the_shortest_solution_and_the_wheel_starts_far_from_solved()
+    /// <summary>The room's board, its tiles and its stored route, read from whichever lock the room holds.</summary>
+    private static (MonoPathController Board, IReadOnlyList<TargetPiece> Tiles, List<int> Route) LockOf(
+        World world,
+        string room
+    ) =>
+        SlideBoard.Built<ActorObstacle>(world, room) switch
+        {
+            ActorObstacleLevel014Lock wheel => (wheel.pathCtrl, wheel.parts, wheel.solveRoute),
+            ActorObstacleLevel047 flower => (flower.pathCtrl, flower.parts, flower.solveRoute),
+            var other => throw new InvalidOperationException($"room {room} holds {other.GetType().Name}"),
+        };
+
+    [Theory]
+    [InlineData("014")]
+    [InlineData("047")]
+    public void The_stored_route_is_the_shortest_solution_and_the_lock_starts_far_from_solved(string room)
     {
         using var world = new World();
-        var wheel = SlideBoard.Built<ActorObstacleLevel014Lock>(world, "014");
-        var board = SlideBoard.Holes(wheel.pathCtrl, wheel.parts);
-        var goal = wheel.parts.Select(p => board.IndexOf(p.requiredWP)).ToArray();
+        var (pathCtrl, tiles, route) = LockOf(world, room);
+        var board = SlideBoard.Holes(pathCtrl, tiles);
+        var goal = tiles.Select(p => board.IndexOf(p.requiredWP)).ToArray();
 
-        Assert.Equal(goal, board.Play(wheel.solveRoute));
-        Assert.Equal(wheel.solveRoute.Count, board.Shortest(s => s.SequenceEqual(goal)));
-        Assert.InRange(wheel.solveRoute.Count, 6, 12);
+        Assert.Equal(goal, board.Play(route));
+        Assert.Equal(route.Count, board.Shortest(s => s.SequenceEqual(goal)));
+        Assert.InRange(route.Count, 6, 12);
     }
 
     /// <summary>A tile that crosses far in a short slide is still far from its place a frame before it lands.</summary>
