@@ -1,5 +1,6 @@
 using System.Numerics;
 using KavrinGames.Lumetra2;
+using KavrinGames.Lumetra2.Level018;
 using Lumetra.Engine.Physics;
 using Lumetra.Engine.Scene;
 using Lumetra.Engine.Visuals;
@@ -94,6 +95,27 @@ internal sealed class LockMaze
         var sign = MathF.Sign(x - KeyAt.X);
         Steer(new Vector2(sign, 0), () => sign * (x - KeyAt.X) < 0 || !Knob.Interactable);
         Room.Wait(0.5f);
+    }
+
+    /// <summary>Stores a replay through the lane's way points, as each twin keeps it: markers, or places on the board.</summary>
+    public void Route(params int[] points)
+    {
+        switch (Puzzle)
+        {
+            case ActorObstacleLevel009Lock markers:
+                markers.solveRoute = points.Select(i => Markers[i]).ToList();
+                break;
+            case ActorObstacleLevel018 places:
+                places.solveRoute = points.Select(i => new Vector3(Points[i], 0)).ToList();
+                break;
+        }
+    }
+
+    /// <summary>Steps until the hint is over.</summary>
+    public void WaitForHint()
+    {
+        for (var t = 0f; t < 20f && Puzzle.HintWorking; t += TestRoom.Frame)
+            Room.Step();
     }
 
     /// <summary>A solid wall across the lane at a place.</summary>

@@ -8,32 +8,12 @@ public class JoystickLockPuzzleTests
 {
     public static TheoryData<Type> Twins => new() { typeof(ActorObstacleLevel009Lock), typeof(ActorObstacleLevel018) };
 
-    /// <summary>Stores a replay through the lane's way points, as each twin keeps it: markers, or places on the board.</summary>
-    private static void Route(LockMaze maze, params int[] points)
-    {
-        switch (maze.Puzzle)
-        {
-            case ActorObstacleLevel009Lock markers:
-                markers.solveRoute = points.Select(i => maze.Markers[i]).ToList();
-                break;
-            case ActorObstacleLevel018 places:
-                places.solveRoute = points.Select(i => new Vector3(LockMaze.Points[i], 0)).ToList();
-                break;
-        }
-    }
-
     private static void AssertAt(Vector2 expected, Vector2 actual) =>
         Assert.True(Vector2.Distance(expected, actual) < 1e-3f, $"the key stands at {actual}, not {expected}");
 
     /// <summary>The key stopped where it met the last lock: about a key's and a lock's radius from its middle.</summary>
     private static void AssertAtLastLock(LockMaze maze) =>
         Assert.InRange(Vector2.Distance(LockMaze.Points[3], maze.KeyAt), 0.3f, 0.41f);
-
-    private static void WaitForHint(LockMaze maze)
-    {
-        for (var t = 0f; t < 20f && maze.Puzzle.HintWorking; t += TestRoom.Frame)
-            maze.Room.Step();
-    }
 
     [Theory]
     [MemberData(nameof(Twins))]
@@ -123,10 +103,10 @@ public class JoystickLockPuzzleTests
         maze.Wall(0.6f);
         var seen = new List<float>();
         room.World.AfterFrame += () => seen.Add(maze.KeyAt.X);
-        Route(maze, 1, 2, 3);
+        maze.Route(1, 2, 3);
 
         maze.Puzzle.UseHint();
-        WaitForHint(maze);
+        maze.WaitForHint();
 
         Assert.True(seen.Min() <= LockMaze.Points[0].X + 0.01f, "the key did not go home first");
         Assert.Equal(["Solved", "HintCompleted"], maze.Log.Events);
@@ -139,10 +119,10 @@ public class JoystickLockPuzzleTests
     {
         using var room = new TestRoom();
         var maze = new LockMaze(room, type);
-        Route(maze, 1, 2, 1, 3);
+        maze.Route(1, 2, 1, 3);
 
         maze.Puzzle.UseHint();
-        WaitForHint(maze);
+        maze.WaitForHint();
         room.Wait(3f);
 
         Assert.Equal(["HintCompleted"], maze.Log.Events);
@@ -156,10 +136,10 @@ public class JoystickLockPuzzleTests
     {
         using var room = new TestRoom();
         var maze = new LockMaze(room, type);
-        Route(maze, 1, 2, 3, 2, 1);
+        maze.Route(1, 2, 3, 2, 1);
 
         maze.Puzzle.UseHint();
-        WaitForHint(maze);
+        maze.WaitForHint();
         room.Wait(2f);
 
         Assert.Equal(["Solved", "HintCompleted"], maze.Log.Events);
@@ -174,12 +154,12 @@ public class JoystickLockPuzzleTests
     {
         using var room = new TestRoom();
         var maze = new LockMaze(room, type);
-        Route(maze, 1, 2, 3);
+        maze.Route(1, 2, 3);
 
         maze.Puzzle.UseHint();
         room.Wait(0.5f);
         maze.CloseUp.LocalPosition = new Vector3(0, 7, 0);
-        WaitForHint(maze);
+        maze.WaitForHint();
 
         Assert.Equal(["Solved", "HintCompleted"], maze.Log.Events);
         AssertAtLastLock(maze);
