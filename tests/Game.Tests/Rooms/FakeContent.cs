@@ -9,6 +9,31 @@ namespace KavrinGames.Lumetra2.Tests.Rooms;
 public sealed class FakeContent : IContent, INamedAssets
 {
     public Dictionary<string, string> Files { get; } = [];
+
+    /// <summary>Content of one room, rooms/001, of this drawing and room.yaml.</summary>
+    public static FakeContent Room(string art, string yaml)
+    {
+        var content = new FakeContent();
+        content.Files["rooms/001/art.svg"] = art;
+        content.Files["rooms/001/room.yaml"] = yaml;
+        return content;
+    }
+
+    /// <summary>Builds rooms/001 under a holder of its own, not yet awake: the room, or null, and every mistake.</summary>
+    public (Lumetra.Engine.Scene.GameObject? Root, ContentErrors Errors) Build(
+        Lumetra.Engine.World world,
+        ComponentTypes types
+    )
+    {
+        var errors = new ContentErrors();
+        var root = new RoomBuilder(world, this, types).Build(
+            "rooms/001",
+            world.CreateObject("holder").Transform,
+            errors
+        );
+        return (root, errors);
+    }
+
     public List<string> Played { get; } = [];
 
     public INamedAssets Assets => this;

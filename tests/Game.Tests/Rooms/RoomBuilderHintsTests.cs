@@ -42,18 +42,8 @@ public class RoomBuilderHintsTests
 
     private static (GameObject? Root, ContentErrors Errors) Build(string hints)
     {
-        var content = new FakeContent();
-        content.Files["rooms/001/art.svg"] = Art;
-        content.Files["rooms/001/room.yaml"] =
-            "MonoLevelController:\n  guid: 5f0c1d7e9a3b4c26b8e1f4a7d2c90b53\n  hints:\n" + hints + Objects;
-        var errors = new ContentErrors();
-        var world = Lumetra.Engine.World.Current!;
-        var root = new RoomBuilder(world, content, Types).Build(
-            "rooms/001",
-            world.CreateObject("holder").Transform,
-            errors
-        );
-        return (root, errors);
+        var yaml = "MonoLevelController:\n  guid: 5f0c1d7e9a3b4c26b8e1f4a7d2c90b53\n  hints:\n" + hints + Objects;
+        return FakeContent.Room(Art, yaml).Build(Lumetra.Engine.World.Current!, Types);
     }
 
     [Fact]

@@ -59,11 +59,7 @@ public class RoomBuilderShapesTests
 
     private static GameObject Build(Lumetra.Engine.World world, string yaml)
     {
-        var content = new FakeContent();
-        content.Files["rooms/001/art.svg"] = Art;
-        content.Files["rooms/001/room.yaml"] = yaml;
-        var errors = new ContentErrors();
-        var root = new RoomBuilder(world, content, Types).Build("rooms/001", world.CreateObject("h").Transform, errors);
+        var (root, errors) = FakeContent.Room(Art, yaml).Build(world, Types);
         Assert.True(errors.IsEmpty, errors.ToString());
         world.Awaken(root!);
         world.Framework.Launch(root!);
@@ -113,11 +109,7 @@ public class RoomBuilderShapesTests
     public void A_path_or_a_mask_written_wrong_is_told(string line, string told)
     {
         using var world = Worlds.WithDeferred();
-        var content = new FakeContent();
-        content.Files["rooms/001/art.svg"] = Art;
-        content.Files["rooms/001/room.yaml"] = "objects:\n  " + line + "\n";
-        var errors = new ContentErrors();
-        var root = new RoomBuilder(world, content, Types).Build("rooms/001", world.CreateObject("h").Transform, errors);
+        var (root, errors) = FakeContent.Room(Art, "objects:\n  " + line + "\n").Build(world, Types);
         Assert.Null(root);
         Assert.Contains(told, errors.ToString(), StringComparison.Ordinal);
     }

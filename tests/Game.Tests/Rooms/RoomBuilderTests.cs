@@ -35,24 +35,10 @@ public class RoomBuilderTests
         typeof(DoorProbe).Assembly
     );
 
-    private static FakeContent Content(string yaml)
-    {
-        var content = new FakeContent();
-        content.Files["rooms/001/art.svg"] = Art;
-        content.Files["rooms/001/room.yaml"] = yaml;
-        return content;
-    }
+    private static FakeContent Content(string yaml) => FakeContent.Room(Art, yaml);
 
-    private static (GameObject? Root, ContentErrors Errors) Build(Lumetra.Engine.World world, FakeContent content)
-    {
-        var errors = new ContentErrors();
-        var root = new RoomBuilder(world, content, Types).Build(
-            "rooms/001",
-            world.CreateObject("holder").Transform,
-            errors
-        );
-        return (root, errors);
-    }
+    private static (GameObject? Root, ContentErrors Errors) Build(Lumetra.Engine.World world, FakeContent content) =>
+        content.Build(world, Types);
 
     [Fact]
     public void A_misspelt_name_is_reported_with_its_line_and_a_suggestion_and_every_mistake_of_the_file_with_it()

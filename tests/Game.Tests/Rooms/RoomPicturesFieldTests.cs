@@ -31,19 +31,7 @@ public class RoomPicturesFieldTests
     private static (Lumetra.Engine.Scene.GameObject? Root, ContentErrors Errors) Build(
         Lumetra.Engine.World world,
         string yaml
-    )
-    {
-        var content = new FakeContent();
-        content.Files["rooms/001/art.svg"] = Art;
-        content.Files["rooms/001/room.yaml"] = yaml;
-        var errors = new ContentErrors();
-        var root = new RoomBuilder(world, content, Types).Build(
-            "rooms/001",
-            world.CreateObject("holder").Transform,
-            errors
-        );
-        return (root, errors);
-    }
+    ) => FakeContent.Room(Art, yaml).Build(world, Types);
 
     [Fact]
     public void A_picture_named_by_an_object_is_the_one_that_object_draws_and_a_misspelt_one_is_told_with_the_nearest()

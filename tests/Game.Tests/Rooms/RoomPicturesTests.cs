@@ -28,19 +28,8 @@ public class RoomPicturesTests
         typeof(PictureProbe).Assembly
     );
 
-    private static (GameObject? Root, ContentErrors Errors) Build(Lumetra.Engine.World world, string yaml)
-    {
-        var content = new FakeContent();
-        content.Files["rooms/001/art.svg"] = Art;
-        content.Files["rooms/001/room.yaml"] = yaml;
-        var errors = new ContentErrors();
-        var root = new RoomBuilder(world, content, Types).Build(
-            "rooms/001",
-            world.CreateObject("holder").Transform,
-            errors
-        );
-        return (root, errors);
-    }
+    private static (GameObject? Root, ContentErrors Errors) Build(Lumetra.Engine.World world, string yaml) =>
+        FakeContent.Room(Art, yaml).Build(world, Types);
 
     private static Sprite? Drawn(GameObject root, string id) =>
         root.Transform.Find(id)!.GameObject.GetComponent<SpriteRenderer>()!.Sprite;

@@ -1,5 +1,3 @@
-using Lumetra.Desktop.Composition;
-
 namespace Lumetra.Workshop.Tests.Robot;
 
 /// <summary>
@@ -62,41 +60,22 @@ public sealed class BoardContent : IDisposable
         </svg>
         """;
 
+    private readonly ScratchGame game = new("board");
+
     public BoardContent()
         : this(Art) { }
 
     /// <summary>The board drawn in the room rather than in a close-up, at the room's right.</summary>
     public static BoardContent InRoom() => new(ArtInRoom);
 
-    private BoardContent(string art)
-    {
-        var source = ContentLocator.Find(workingFolderFirst: true)!;
-        Folder = Directory.CreateTempSubdirectory("board-content").FullName;
-        foreach (var dir in new[] { "sounds", "interface", "text" })
-            Copy(Path.Combine(source, dir), Path.Combine(Folder, dir));
-        var game = File.ReadAllText(Path.Combine(source, "game.yaml"));
-        var list = game.IndexOf("  levels:\n", StringComparison.Ordinal) + "  levels:\n".Length;
-        var rest = game.IndexOf("\n  highlightHintTime", StringComparison.Ordinal) + 1;
-        File.WriteAllText(
-            Path.Combine(Folder, "game.yaml"),
-            game[..list] + "    - { path: rooms/903, guid: bc76f792b8b948b6b2797bcbdda5e9ab }\n" + game[rest..]
+    private BoardContent(string art) =>
+        game.AddRoom(
+            "903",
+            "bc76f792b8b948b6b2797bcbdda5e9ab",
+            new Dictionary<string, string> { ["art.svg"] = art, ["room.yaml"] = Room }
         );
-        var room = Directory.CreateDirectory(Path.Combine(Folder, "rooms", "903")).FullName;
-        File.WriteAllText(Path.Combine(room, "art.svg"), art);
-        File.WriteAllText(Path.Combine(room, "room.yaml"), Room);
-    }
 
-    public string Folder { get; }
+    public string Folder => game.Folder;
 
-    private static void Copy(string from, string to)
-    {
-        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
-        {
-            var target = Path.Combine(to, Path.GetRelativePath(from, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target);
-        }
-    }
-
-    public void Dispose() => Directory.Delete(Folder, recursive: true);
+    public void Dispose() => game.Dispose();
 }

@@ -1,5 +1,3 @@
-using Lumetra.Desktop.Composition;
-
 namespace Lumetra.Workshop.Tests.Robot;
 
 /// <summary>
@@ -59,39 +57,27 @@ public sealed class ItemsContent : IDisposable
         - expect: won
         """;
 
+    private readonly ScratchGame game = new("items");
+
     /// <summary>The room of items as rooms 901 on, as many as asked for, each its own level in the list.</summary>
     public ItemsContent(int rooms = 1)
     {
-        var source = ContentLocator.Find(workingFolderFirst: true)!;
-        Folder = Directory.CreateTempSubdirectory("items-content").FullName;
-        foreach (var dir in new[] { "sounds", "interface", "text" })
-            Copy(Path.Combine(source, dir), Path.Combine(Folder, dir));
-        var game = File.ReadAllText(Path.Combine(source, "game.yaml"));
-        var list = game.IndexOf("  levels:\n", StringComparison.Ordinal) + "  levels:\n".Length;
-        var rest = game.IndexOf("\n  highlightHintTime", StringComparison.Ordinal) + 1;
-        var levels = "";
         for (var i = 0; i < rooms; i++)
         {
             var guid = $"0f0e0d0c0b0a09080706050403020{0x100 + i:x3}";
-            levels += $"    - {{ path: rooms/{901 + i}, guid: {guid} }}\n";
-            var room = Directory.CreateDirectory(Path.Combine(Folder, "rooms", $"{901 + i}")).FullName;
-            File.WriteAllText(Path.Combine(room, "art.svg"), Art);
-            File.WriteAllText(Path.Combine(room, "room.yaml"), Room.Replace("0f0e0d0c0b0a09080706050403020100", guid));
-        }
-        File.WriteAllText(Path.Combine(Folder, "game.yaml"), game[..list] + levels + game[rest..]);
-    }
-
-    public string Folder { get; }
-
-    private static void Copy(string from, string to)
-    {
-        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
-        {
-            var target = Path.Combine(to, Path.GetRelativePath(from, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target);
+            game.AddRoom(
+                $"{901 + i}",
+                guid,
+                new Dictionary<string, string>
+                {
+                    ["art.svg"] = Art,
+                    ["room.yaml"] = Room.Replace("0f0e0d0c0b0a09080706050403020100", guid),
+                }
+            );
         }
     }
 
-    public void Dispose() => Directory.Delete(Folder, recursive: true);
+    public string Folder => game.Folder;
+
+    public void Dispose() => game.Dispose();
 }
