@@ -26,11 +26,21 @@ public class RoomHintsTests
         for (var press = 0; press < presses && !game.Won(); press++)
         {
             game.PressHint().Frames(1);
+            var cameraX = game.World.MainCamera!.Transform.Position.X;
             for (var t = 0f; t < 20f && (MonoLevelHint.HintPlaying || game.Pointers().Count > 0); t += 0.1f)
             {
                 var live = game.Pointers();
+                // While the view glides to the thing held, the finger rides along with it: the slide is taken from
+                // where the finger rests once the view stands still.
+                var gliding = MathF.Abs(game.World.MainCamera!.Transform.Position.X - cameraX) > 0.0005f;
+                cameraX = game.World.MainCamera!.Transform.Position.X;
                 foreach (var pointer in live.Where(p => !p.taps))
-                    (slides.TryGetValue(pointer, out var trail) ? trail : slides[pointer] = []).Add(At(pointer));
+                {
+                    var trail = slides.TryGetValue(pointer, out var held) ? held : slides[pointer] = [];
+                    if (gliding)
+                        trail.Clear();
+                    trail.Add(At(pointer));
+                }
                 foreach (var pointer in live.Where(p => p.taps && p.time >= Settle && !followed.Contains(p)))
                 {
                     if (!OnHeldItem(game, At(pointer)))

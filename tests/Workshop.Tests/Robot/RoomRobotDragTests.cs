@@ -43,4 +43,18 @@ public class RoomRobotDragTests
         Assert.Null(robot.PlayByHints());
         Assert.True(robot.Won);
     }
+
+    [Fact]
+    public void The_robot_makes_a_drag_hint_at_its_first_showing_when_the_view_first_glides_to_a_piece_out_of_sight()
+    {
+        using var content = BoardContent.InRoom();
+        using var robot = RoomRobot.Open(content.Folder, 903, 1);
+        Assert.Null(robot.StartRoom());
+        var shown = 0;
+        KavrinGames.Lumetra2.MonoLevelHint.OnHintUsed += _ => shown++;
+
+        Assert.Null(robot.PlayByHints());
+        Assert.True(robot.Won);
+        Assert.Equal(2, shown);
+    }
 }

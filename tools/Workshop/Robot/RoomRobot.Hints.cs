@@ -138,6 +138,10 @@ public sealed partial class RoomRobot
                     {
                         if (!slides.TryGetValue(pointer, out var trail))
                             slides[pointer] = trail = [];
+                        // While the view glides to the thing held, the finger rides along with it: the slide is
+                        // taken from where the finger rests once the view stands still.
+                        if (still < 4)
+                            trail.Clear();
                         if (trail.Count == 0 || Vector2.Distance(trail[^1], p) > 1f)
                             trail.Add(p);
                         continue;
