@@ -47,6 +47,36 @@ public class Room071Tests
     }
 
     [Fact]
+    public void Within_the_case_only_the_weights_and_the_frame_have_colliders()
+    {
+        using var game = RealRoom.Enter("071");
+        var board = new Case(game).Puzzle.pathCtrl.GameObject;
+        var shapes = board
+            .GetComponentsInChildren<Lumetra.Engine.Physics.Collider2D>(includeInactive: true)
+            .Select(c => c.GameObject.Name)
+            .Order();
+
+        Assert.Equal(
+            [
+                "blk-a",
+                "blk-b",
+                "blk-c",
+                "blk-d",
+                "blk-e",
+                "blk-f",
+                "blk-g",
+                "blk-h",
+                "blk-i",
+                "wall-bottom",
+                "wall-left",
+                "wall-right",
+                "wall-top",
+            ],
+            shapes
+        );
+    }
+
+    [Fact]
     public void A_block_flung_across_another_stops_at_it_and_settles_back_where_it_fits()
     {
         using var game = RealRoom.Enter("071");
