@@ -14,6 +14,18 @@ public sealed record UseStep(SourceMark Mark, string Item, string Receiver) : Wa
 /// <summary>Drags an object onto another one, or by an offset in world units.</summary>
 public sealed record DragStep(SourceMark Mark, string Target, string? To, Vector2? By) : WalkStep(Mark);
 
+/// <summary>
+/// One unbroken stroke of the finger: pressed on the first object, moved through each of the others in turn and
+/// released on the last.
+/// </summary>
+public sealed record StrokeStep(SourceMark Mark, IReadOnlyList<string> Through) : WalkStep(Mark)
+{
+    public bool Equals(StrokeStep? other) =>
+        other is not null && Mark == other.Mark && Through.SequenceEqual(other.Through);
+
+    public override int GetHashCode() => HashCode.Combine(Mark, Through.Count);
+}
+
 /// <summary>Pans the view one way, or until an object is in sight.</summary>
 public sealed record PanStep(SourceMark Mark, PanDirection? Direction, string? Target) : WalkStep(Mark);
 

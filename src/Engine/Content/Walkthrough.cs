@@ -6,7 +6,7 @@ namespace Lumetra.Engine.Content;
 /// <summary>Reads what a player does in a room (a walkthrough, or the way to lose it) into steps.</summary>
 public static class Walkthrough
 {
-    private static readonly string[] Verbs = ["tap", "use", "drag", "pan", "close", "wait", "hint", "expect"];
+    private static readonly string[] Verbs = ["tap", "use", "drag", "stroke", "pan", "close", "wait", "hint", "expect"];
 
     /// <summary>The steps of a file; ids, when given, are the room's objects, and any other id is a mistake.</summary>
     public static IReadOnlyList<WalkStep> Parse(
@@ -90,6 +90,9 @@ public static class Walkthrough
                     return Id(value) is { } item && receiver != null ? new UseStep(at, item, receiver) : null;
                 case "drag":
                     return Drag(map, value);
+                case "stroke" when value is YamlList points && points.Count >= 2:
+                    var through = points.Items.Select(Id).ToList();
+                    return through.All(id => id != null) ? new StrokeStep(at, through!) : null;
                 case "pan":
                     return Pan(at, value);
                 case "close" when value is YamlScalar { Value: "popup" }:
@@ -104,6 +107,7 @@ public static class Walkthrough
             var shape = verb switch
             {
                 "tap" => "an id or a list of ids",
+                "stroke" => "a list of two ids or more",
                 "close" => "popup",
                 "wait" => "seconds, 0 or more",
                 "hint" => "true",

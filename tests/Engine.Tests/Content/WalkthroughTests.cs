@@ -29,6 +29,7 @@ public class WalkthroughTests
               to: slot
             - drag: tile
               by: [-1.5, 0]
+            - stroke: [lily, fern, gate]
             - close: popup
             - wait: 0.5
             - hint: true
@@ -50,11 +51,12 @@ public class WalkthroughTests
                 new PanStep(At(6, 3), null, "gate"),
                 new DragStep(At(7, 3), "tile", "slot", null),
                 new DragStep(At(9, 3), "tile", null, new Vector2(-1.5f, 0)),
-                new CloseStep(At(11, 3)),
-                new WaitStep(At(12, 3), 0.5f),
-                new HintStep(At(13, 3)),
-                new TapStep(At(14, 3), "gate"),
-                new ExpectStep(At(15, 3), WalkOutcome.Won),
+                new StrokeStep(At(11, 3), ["lily", "fern", "gate"]),
+                new CloseStep(At(12, 3)),
+                new WaitStep(At(13, 3), 0.5f),
+                new HintStep(At(14, 3)),
+                new TapStep(At(15, 3), "gate"),
+                new ExpectStep(At(16, 3), WalkOutcome.Won),
             ],
             steps
         );
@@ -68,6 +70,8 @@ public class WalkthroughTests
     [InlineData("- drag: tile", 1, 3, "drag: ID needs one of \"to: ID\" or \"by: [dx, dy]\"")]
     [InlineData("- drag: tile\n  by: [1]", 2, 7, "expected [x, y], found 1 numbers")]
     [InlineData("- tap: gate\n  wait: 1", 2, 3, "one step to an item: give this one an item of its own")]
+    [InlineData("- stroke: [lily]", 1, 11, "stroke takes a list of two ids or more")]
+    [InlineData("- stroke: [lily, gaet]", 1, 18, "no object \"gaet\"; did you mean \"gate\"?")]
     [InlineData("- wait: -1", 1, 9, "wait takes seconds, 0 or more")]
     [InlineData("- expect: win", 1, 11, "expect takes won or lost")]
     [InlineData("- close: door", 1, 10, "close takes popup")]

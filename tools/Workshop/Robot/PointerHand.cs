@@ -90,6 +90,24 @@ public sealed class PointerHand(World world)
         Step();
     }
 
+    /// <summary>Presses on the first point, moves through the others in even steps and lets go on the last.</summary>
+    public void Stroke(IReadOnlyList<Vector2> way, int stepsEach = 8)
+    {
+        Send(PointerPhase.Down, way[0]);
+        Step();
+        for (var leg = 1; leg < way.Count; leg++)
+        {
+            for (var i = 1; i <= stepsEach; i++)
+            {
+                Send(PointerPhase.Move, Vector2.Lerp(way[leg - 1], way[leg], i / (float)stepsEach));
+                Step();
+            }
+        }
+        Send(PointerPhase.Up, way[^1]);
+        Step();
+        Step();
+    }
+
     /// <summary>
     /// Drags a thing that follows the finger from where the drag takes hold, one drag threshold from the press: the
     /// finger first goes that far, then the whole way, so that the thing moves by exactly <paramref name="to"/> less

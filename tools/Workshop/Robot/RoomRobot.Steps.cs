@@ -40,6 +40,7 @@ public sealed partial class RoomRobot
             PanStep pan => Pan(pan),
             UseStep use => Use(use.Item, use.Receiver),
             DragStep drag => Drag(drag),
+            StrokeStep stroke => Stroke(stroke),
             CloseStep => ClosePopup(),
             ExpectStep expect => Expect(expect.Outcome),
             _ => $"the robot cannot yet do {step.GetType().Name}",
@@ -112,6 +113,39 @@ public sealed partial class RoomRobot
         Hand.Wait(0.3f);
         return null;
     }
+
+    /// <summary>
+    /// Brings the first point into view and strokes through the points where they are drawn: the press must reach
+    /// the room there (no panel over it), and the finger moves in small steps from each point to the next.
+    /// </summary>
+    private string? Stroke(StrokeStep stroke)
+    {
+        var points = new List<GameObject>();
+        foreach (var id in stroke.Through)
+        {
+            if (Find(id) is not { } point)
+                return $"no object \"{id}\" in the room";
+            points.Add(point);
+        }
+        Vector2? at = null;
+        var first = points[0];
+        if (!Hand.WaitUntil(() => (at = Aim(first)) is { } p && ReachesRoom(p), Patience) || at is not { } start)
+            return $"\"{stroke.Through[0]}\" never lay open to a stroke where it is drawn";
+        var way = new List<Vector2> { start };
+        for (var i = 1; i < points.Count; i++)
+        {
+            if (Hand.ScreenPointOf(points[i]) is not { } p || !Within(p))
+                return $"\"{stroke.Through[i]}\" is not on screen for the stroke";
+            way.Add(p);
+        }
+        Hand.Stroke(way, stepsEach: 8);
+        Hand.Wait(0.3f);
+        return null;
+    }
+
+    /// <summary>Whether a press there lands in the room rather than on a panel or button over it.</summary>
+    private bool ReachesRoom(Vector2 p) =>
+        !Interrupted() && boot.World.Dispatcher.HitTest(p) is not { Transform: RectTransform };
 
     /// <summary>Where to press the object; drags the view first when the object is out of sight.</summary>
     private Vector2? Aim(GameObject target)
