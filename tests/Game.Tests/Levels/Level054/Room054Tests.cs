@@ -153,4 +153,32 @@ public class Room054Tests
         Stroke(game, [.. routes[0]]);
         Assert.Equal(1, Strung(game));
     }
+
+    [Fact]
+    public void A_hint_asked_for_in_mid_stroke_drops_the_stroke_and_the_finger_draws_no_more_after_it()
+    {
+        using var game = Opened();
+        var board = Board(game);
+        var route = Routes(game)[0];
+        var camera = game.World.MainCamera!;
+        var way = route.Select(p => camera.WorldToScreen(game.Object(p).Position2)).ToList();
+        Stroke(game, [.. route]);
+        game.Seconds(1f);
+        game.World.Pointer.Enqueue(PointerPhase.Down, way[0].X, way[0].Y);
+        game.Frames(1);
+
+        board.UseHint();
+        game.Seconds(2.5f);
+        Assert.Empty(board.lines);
+        foreach (var p in way.Skip(1))
+        {
+            game.World.Pointer.Enqueue(PointerPhase.Move, p.X, p.Y);
+            game.Frames(1);
+        }
+        game.World.Pointer.Enqueue(PointerPhase.Up, way[^1].X, way[^1].Y);
+        game.Frames(2);
+
+        Assert.False(board.HintWorking);
+        Assert.Empty(board.lines);
+    }
 }

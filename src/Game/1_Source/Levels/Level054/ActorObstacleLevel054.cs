@@ -59,7 +59,7 @@ public sealed partial class ActorObstacleLevel054 : ActorObstacle, ITick
     [NonSerialized]
     public List<Line> lines = [];
 
-    private const float clickInterval = 0.8f;
+    private readonly float clickInterval = 0.8f;
     private Point? from;
     private Point? to;
     private Point? pressed;
