@@ -97,4 +97,31 @@ public class Room046Tests
         Assert.True(gate.Chains.Failed);
         Assert.Equal(MonoLevelController.States.Lose, game.Level!.CurState);
     }
+
+    [Fact]
+    public void Nothing_else_in_the_room_lies_over_a_ring_before_or_after_the_cut()
+    {
+        var gate = new Gate();
+        using var game = gate.Game;
+        var hits = new List<Lumetra.Engine.Physics.Collider2D>();
+
+        void OnlyRings()
+        {
+            foreach (var snap in gate.Chains.snaps)
+            {
+                var centre = snap.collider.Transform.Position2;
+                foreach (var d in new[] { Vector2.Zero, new(0.2f, 0), new(-0.2f, 0), new(0, 0.2f), new(0, -0.2f) })
+                {
+                    hits.Clear();
+                    game.World.Physics.OverlapPointAll(centre + d, hits);
+                    Assert.Equal([snap.collider], hits);
+                }
+            }
+        }
+
+        OnlyRings();
+        gate.Drag(gate.Ring(1), gate.Ring(4)).Game.Seconds(3f);
+        Assert.True(game.Object("gate").GameObject.GetComponent<MonoInteractable>()!.Interactable);
+        OnlyRings();
+    }
 }
