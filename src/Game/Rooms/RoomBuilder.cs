@@ -86,15 +86,16 @@ public sealed partial class RoomBuilder(World world, IContent content, Component
                     AddComponents(obj, description, skip: [.. ObjectOptions, .. PresetNames]);
             }
             PlaceHints();
-            var resolver = new LevelResolver(objects, Root);
-            var binder = new ContentBinder(errors, resolver, new RoomPictures(content.Assets, resolver));
-            foreach (var (target, fields) in bindings)
-                Bind(binder, target, fields);
+            // Before the fields are bound, so that a field that names an object finds the collider its options give.
             foreach (var (id, description) in descriptions)
             {
                 if (objects.Find(id) is { } obj)
                     ApplyOptions(obj, description);
             }
+            var resolver = new LevelResolver(objects, Root);
+            var binder = new ContentBinder(errors, resolver, new RoomPictures(content.Assets, resolver));
+            foreach (var (target, fields) in bindings)
+                Bind(binder, target, fields);
             LayPaths();
             FinishItemPresets(binder);
             ShowCurrentViews();

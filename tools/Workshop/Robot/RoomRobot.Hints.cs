@@ -110,7 +110,7 @@ public sealed partial class RoomRobot
         MonoInventoryPanel.Default.cells.Exists(c => TakesPress(c.draggable.GameObject, p));
 
     /// <summary>
-    /// Watches what the hint shows and does it: a tapping finger is tapped where it points once the view stands
+    /// Watches what the hint shows and does it: a tapping finger is tapped where it points once it and the view stand
     /// still, a held item is dragged to where a second finger points; a holding finger is followed along its slide and
     /// the same drag is made when it lets go.
     /// </summary>
@@ -119,6 +119,7 @@ public sealed partial class RoomRobot
         var camera = boot.World.MainCamera!.Transform;
         var done = new HashSet<HintPointer>();
         var slides = new Dictionary<HintPointer, List<Vector2>>();
+        var resting = new Dictionary<HintPointer, (Vector2 At, int Frames)>();
         var still = 0;
         var lastX = camera.Position.X;
         var acted = false;
@@ -146,7 +147,12 @@ public sealed partial class RoomRobot
                             trail.Add(p);
                         continue;
                     }
-                    if (still < 4)
+                    // A finger on the strip rides along while the strip scrolls to the item's page: it is
+                    // followed only once it stands still, as the view must.
+                    var rest =
+                        resting.TryGetValue(pointer, out var r) && Vector2.Distance(r.At, p) <= 1f ? r.Frames + 1 : 0;
+                    resting[pointer] = (p, rest);
+                    if (still < 4 || rest < 4)
                         continue;
                     if (OnHeldItem(p))
                     {
@@ -169,6 +175,16 @@ public sealed partial class RoomRobot
                         acted = true;
                         continue;
                     }
+                    // A place pointed at beside a held item waits for the item's finger, which drags the item there.
+                    if (
+                        live.Exists(o =>
+                            o != pointer
+                            && o.taps
+                            && !done.Contains(o)
+                            && (OnHeldItem(o.Transform.Position2) || !resting.TryGetValue(o, out var q) || q.Frames < 4)
+                        )
+                    )
+                        continue;
                     done.Add(pointer);
                     Hand.Tap(p);
                     acted = true;
