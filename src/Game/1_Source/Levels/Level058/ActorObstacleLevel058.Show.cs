@@ -132,11 +132,8 @@ public sealed partial class ActorObstacleLevel058
     private static ParticleSystem? SparksOf(ParticleSystem shell) =>
         shell.GameObject.GetComponentsInChildren<ParticleSystem>(includeInactive: true).FirstOrDefault(p => p != shell);
 
-    private static void MaskInside(ParticleSystem copy)
-    {
-        foreach (var r in copy.GameObject.GetComponentsInChildren<Renderer>(includeInactive: true))
-            r.MaskInteraction = MaskInteraction.VisibleInsideMask;
-    }
+    // Only the shell's own trail goes behind the sky's mask; its burst shows wherever it spreads.
+    private static void MaskInside(ParticleSystem copy) => copy.MaskInteraction = MaskInteraction.VisibleInsideMask;
 
     /// <summary>
     /// Runs part of the show after seconds of game time, and nothing once the puzzle is gone. The display never
