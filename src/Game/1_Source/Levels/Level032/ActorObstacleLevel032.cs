@@ -66,6 +66,9 @@ public sealed class ActorObstacleLevel032 : TurnedPiecesPuzzle, ITick
         curDraggingArrow = null;
     }
 
+    // Its loop must not outlive the ticks that would pause it.
+    protected override void HandleDisable() => audioOnDrag?.Pause();
+
     public void Tick(float delta)
     {
         if (curDraggingArrow is { } held && MonoCamera.Default is { } camera)

@@ -53,6 +53,9 @@ public sealed class ActorObstacleLevel049 : TurnedPiecesPuzzle, ITick
 
     protected override void HandleGestureDropped() => curRotating = null;
 
+    // Its loop must not outlive the ticks that would pause it.
+    protected override void HandleDisable() => audioOnRotate?.Pause();
+
     public void Tick(float delta)
     {
         if (audioOnRotate == null)

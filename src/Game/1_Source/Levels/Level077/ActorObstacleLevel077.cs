@@ -49,6 +49,7 @@ public sealed class ActorObstacleLevel077 : ActorObstacle, ITick
     [NonSerialized]
     public Vector2 startGearUpperLocalPos;
 
+    private bool boltOut;
     private float bottomRestAngle;
     private Vector3 boltRestPos;
 
@@ -64,7 +65,7 @@ public sealed class ActorObstacleLevel077 : ActorObstacle, ITick
 
     public void Tick(float delta)
     {
-        if (moving)
+        if (moving || boltOut)
             return;
         viewGearUpper.LocalAngle += rotationSpeed * delta;
         if (Solved)
@@ -115,6 +116,8 @@ public sealed class ActorObstacleLevel077 : ActorObstacle, ITick
         Track(viewBolt.DOLocalMoveY(boltFinalPosY, animTimeMoveBolt).SetEase(Ease.Linear))
             .OnComplete(() =>
             {
+                // The gears stop for good, even if the object is switched off and on again.
+                boltOut = true;
                 World.Ticks.Remove(this);
                 audioOnSolve.Play();
             });
