@@ -13,6 +13,7 @@ public sealed partial class RoomBuilder
     private sealed partial class Room
     {
         private readonly List<(GameObject Owner, YamlNode Node)> paths = [];
+        private readonly List<(IEnumerable<YamlScalar> Names, MaskInteraction How)> masked = [];
 
         /// <summary>The groups that a path or a mask names: its anchors, and what the mask shows or hides.</summary>
         private static IEnumerable<(string Preset, YamlScalar Group)> ShapeGroups(YamlMap description)
@@ -106,16 +107,23 @@ public sealed partial class RoomBuilder
             custom.collider2D = outline;
             custom.mask2D = obj.AddComponent<SpriteMask>();
             custom.size = CustomSpriteMask.MaskTextureSize.Size1024;
-            Masked(Names(Listed(node, "inside")), MaskInteraction.VisibleInsideMask);
-            Masked(Names((node as YamlMap)?["outside"]), MaskInteraction.VisibleOutsideMask);
+            masked.Add((Names(Listed(node, "inside")), MaskInteraction.VisibleInsideMask));
+            masked.Add((Names((node as YamlMap)?["outside"]), MaskInteraction.VisibleOutsideMask));
         }
 
-        private void Masked(IEnumerable<YamlScalar> names, MaskInteraction how)
+        /// <summary>
+        /// Tells the masked groups' renderers how the mask treats them; done once every component is on, so that a
+        /// renderer that room.yaml adds, such as a particle system's, is masked too.
+        /// </summary>
+        private void ApplyMasks()
         {
-            foreach (var name in names)
+            foreach (var (names, how) in masked)
             {
-                foreach (var r in objects.Find(name.Value)?.GetComponentsInChildren<Renderer>(true) ?? [])
-                    r.MaskInteraction = how;
+                foreach (var name in names)
+                {
+                    foreach (var r in objects.Find(name.Value)?.GetComponentsInChildren<Renderer>(true) ?? [])
+                        r.MaskInteraction = how;
+                }
             }
         }
     }

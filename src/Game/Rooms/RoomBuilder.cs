@@ -85,6 +85,7 @@ public sealed partial class RoomBuilder(World world, IContent content, Component
                 if (objects.Find(id) is { } obj)
                     AddComponents(obj, description, skip: [.. ObjectOptions, .. PresetNames]);
             }
+            ApplyMasks();
             PlaceHints();
             // Before the fields are bound, so that a field that names an object finds the collider its options give.
             foreach (var (id, description) in descriptions)

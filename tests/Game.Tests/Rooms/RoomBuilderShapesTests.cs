@@ -37,6 +37,7 @@ public class RoomBuilderShapesTests
         DoorProbe: {}
         objects:
           pane: { mask: [fog] }
+          fog: { collider: none, ParticleSystem: { Rate: 4 } }
           river: { path: [river-a, river-b, river-c] }
           boat:
             collider: box
@@ -84,7 +85,7 @@ public class RoomBuilderShapesTests
     }
 
     [Fact]
-    public void A_mask_cut_from_a_pane_shows_the_fog_only_within_it_and_a_gear_turns_against_its_wheel()
+    public void A_mask_cut_from_a_pane_shows_the_fog_and_its_drift_only_within_it_and_a_gear_turns_against_its_wheel()
     {
         using var world = Worlds.WithDeferred();
         var root = Build(world, Room);
@@ -93,6 +94,9 @@ public class RoomBuilderShapesTests
         var pane = new Vector2(0f, 3f);
 
         Assert.Equal(MaskInteraction.VisibleInsideMask, fog.MaskInteraction);
+        // A renderer that room.yaml adds is masked as well as the drawing's own.
+        var drift = fog.GameObject.GetComponent<ParticleSystem>()!;
+        Assert.Equal(MaskInteraction.VisibleInsideMask, drift.MaskInteraction);
         Assert.True(mask.Covers(pane) && mask.Masks(fog));
         Assert.False(mask.Covers(pane + new Vector2(2f, 0f)));
 
