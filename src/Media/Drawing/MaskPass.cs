@@ -53,7 +53,17 @@ internal sealed class MaskPass(SpriteDrawer sprites) : IDisposable
     private static SKRect LayerBounds(Renderer r)
     {
         var b = r.WorldBounds;
-        return new SKRect(b.X, b.Y, b.XMax, b.YMax);
+        var bounds = new SKRect(b.X, b.Y, b.XMax, b.YMax);
+        // Particles drift far beyond their system's own bounds: the layer must hold every one of them.
+        if (r is ParticleSystem system)
+        {
+            foreach (var q in system.Particles)
+            {
+                var (x, y, reach) = (q.Position.X, q.Position.Y, q.Size);
+                bounds.Union(new SKRect(x - reach, y - reach, x + reach, y + reach));
+            }
+        }
+        return bounds;
     }
 
     private static bool Applies(SpriteMask m, Renderer r) =>

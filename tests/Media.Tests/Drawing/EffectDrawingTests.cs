@@ -109,6 +109,26 @@ public sealed class EffectDrawingTests : IDisposable
     }
 
     [Fact]
+    public void Masked_particles_that_drift_far_from_their_system_are_still_drawn_within_the_mask()
+    {
+        var system = stage.World.CreateObject("sparks").AddComponent<ParticleSystem>();
+        (system.Rate, system.Lifetime, system.StartSize) = (20, 4, 0.4f);
+        (system.Velocity, system.Spread, system.Area) = (new Vector2(1.5f, 0), Vector2.Zero, Vector2.Zero);
+        system.StartColor = new Color(0, 1, 0, 1);
+        system.MaskInteraction = MaskInteraction.VisibleInsideMask;
+        var mask = stage.World.CreateObject("window").AddComponent<SpriteMask>();
+        mask.Sprite = stage.Swatch("white");
+        mask.Transform.LocalScale = new Vector3(8, 1, 1);
+        system.Play();
+        for (var i = 0; i < 60; i++)
+            stage.World.Step(1 / 30f);
+
+        // After two seconds the sparks stream out to the right, well past the emitter's own bounds.
+        Assert.True(stage.At(2f, 0).Green > 100, $"{stage.At(2f, 0)}");
+        Assert.Equal(Stage.Background, stage.At(2f, 1.5f));
+    }
+
+    [Fact]
     public void A_line_is_stroked_through_its_points_at_its_width()
     {
         var line = stage.World.CreateObject("thread").AddComponent<LineRenderer>();
