@@ -1,5 +1,4 @@
 using KavrinGames.Lumetra2.Tests.Support;
-using Lumetra.Engine.Input;
 
 namespace KavrinGames.Lumetra2.Tests.Levels.Families;
 
@@ -20,23 +19,6 @@ public class MonoFenceHintStepsTests
     private static MonoLevelHint Hint(GameRig game, string id) =>
         game.Object(id).GameObject.GetComponent<MonoLevelHint>()!;
 
-    private static void Stroke(GameRig game, string from, string to)
-    {
-        var camera = game.World.MainCamera!;
-        var a = camera.WorldToScreen(game.Object(from).Position2);
-        var b = camera.WorldToScreen(game.Object(to).Position2);
-        game.World.Pointer.Enqueue(PointerPhase.Down, a.X, a.Y);
-        game.Frames(1);
-        for (var i = 1; i <= 8; i++)
-        {
-            var p = System.Numerics.Vector2.Lerp(a, b, i / 8f);
-            game.World.Pointer.Enqueue(PointerPhase.Move, p.X, p.Y);
-            game.Frames(1);
-        }
-        game.World.Pointer.Enqueue(PointerPhase.Up, b.X, b.Y);
-        game.Seconds(0.3f);
-    }
-
     [Fact]
     public void With_every_net_of_the_answer_up_and_a_stray_one_spoiling_it_the_answer_is_the_next_hint_again()
     {
@@ -47,9 +29,9 @@ public class MonoFenceHintStepsTests
         Assert.True(Hint(game, "pond-answer").Resolved);
 
         // Across the left column, which parts its blue four in two halves of two.
-        Stroke(game, "p-0-2", "p-1-2");
+        game.Stroke("p-0-2", "p-1-2");
         foreach (var (from, to) in Answer)
-            Stroke(game, from, to);
+            game.Stroke(from, to);
         Assert.False(pond.Solved);
         Assert.All(Nets, n => Assert.True(Hint(game, n).Resolved));
         Assert.False(Hint(game, "pond-answer").Resolved);

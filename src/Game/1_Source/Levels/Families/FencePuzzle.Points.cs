@@ -30,8 +30,8 @@ public abstract partial class FencePuzzle
         if (!Adjacent(a, b) || IsConnected(a, b))
             return;
         var view = World.Spawner.Spawn(lineTemplate, gridHolder);
-        var middle = (Local(a) + Local(b)) / 2f;
-        view.Transform.LocalPosition = new Vector3(middle, lineTemplate.Transform.LocalPosition.Z);
+        var middle = (a.collider.Transform.LocalPosition + b.collider.Transform.LocalPosition) / 2f;
+        view.Transform.LocalPosition = middle with { Z = lineTemplate.Transform.LocalPosition.Z };
         view.Transform.LocalAngle = a.position.Y != b.position.Y ? 90f : 0f;
         view.SetActive(true);
         var connection = new Connection
@@ -90,6 +90,4 @@ public abstract partial class FencePuzzle
 
     private static bool Adjacent(Point a, Point b) =>
         Math.Abs(a.position.X - b.position.X) + Math.Abs(a.position.Y - b.position.Y) == 1;
-
-    private Vector2 Local(Point point) => new(point.position.X * pointSize, point.position.Y * pointSize);
 }

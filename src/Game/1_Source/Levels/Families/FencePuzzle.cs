@@ -63,7 +63,7 @@ public abstract partial class FencePuzzle : ActorObstacle, ITick
 
     protected override void HandleSetup() => lineTemplate.SetActive(false);
 
-    /// <summary>The player's fences, for hints that follow them; the copy the press began with while a line is drawn.</summary>
+    /// <summary>Whether a fence joins the points at two grid places, for the hints that follow the player's fences.</summary>
     public bool IsConnected(GridPoint a, GridPoint b) =>
         PointAt(a) is { } p && PointAt(b) is { } q && IsConnected(p, q);
 
