@@ -26,7 +26,12 @@ public class RoomHintsTests
         void DragEndedSlides(List<HintPointer> live)
         {
             foreach (var (pointer, trail) in slides.Where(s => !live.Contains(s.Key) && followed.Add(s.Key)).ToList())
-                DragHeld(game, trail[0], trail[^1]);
+            {
+                if (Turns(trail))
+                    Stroke(game, trail);
+                else
+                    DragHeld(game, trail[0], trail[^1]);
+            }
         }
         for (var press = 0; press < presses && !game.Won(); press++)
         {
@@ -81,6 +86,34 @@ public class RoomHintsTests
     private static bool OnHeldItem(GameRig game, Vector2 at) =>
         game.World.Dispatcher.HitTest(at) is { } hit
         && MonoInventoryPanel.Default.cells.Exists(c => hit.Transform.IsChildOf(c.draggable.Transform));
+
+    /// <summary>Whether a holding finger turned on its way, as one that draws a line through points does.</summary>
+    private static bool Turns(List<Vector2> trail)
+    {
+        var (a, b) = (trail[0], trail[^1]);
+        var chord = b - a;
+        var length = chord.Length();
+        return length > 1e-3f
+            && trail.Exists(p => MathF.Abs(chord.X * (p.Y - a.Y) - chord.Y * (p.X - a.X)) / length > 6f);
+    }
+
+    /// <summary>The same unbroken stroke: pressed where the finger began, moved through where it went, let go at its end.</summary>
+    private static void Stroke(GameRig game, List<Vector2> trail)
+    {
+        game.World.Pointer.Enqueue(PointerPhase.Down, trail[0].X, trail[0].Y);
+        game.Frames(1);
+        for (var leg = 1; leg < trail.Count; leg++)
+        {
+            for (var i = 1; i <= 4; i++)
+            {
+                var p = Vector2.Lerp(trail[leg - 1], trail[leg], i / 4f);
+                game.World.Pointer.Enqueue(PointerPhase.Move, p.X, p.Y);
+                game.Frames(1);
+            }
+        }
+        game.World.Pointer.Enqueue(PointerPhase.Up, trail[^1].X, trail[^1].Y);
+        game.Frames(2);
+    }
 
     /// <summary>
     /// Drags what is under the finger, which follows from where the drag takes hold, one drag threshold from the

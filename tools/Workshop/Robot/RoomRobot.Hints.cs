@@ -178,7 +178,10 @@ public sealed partial class RoomRobot
                 )
                 {
                     done.Add(pointer);
-                    if (trail.Count > 1)
+                    // A finger that turned on its way draws a line through points: the same unbroken stroke.
+                    if (HintTrail.Corners(trail) is { Count: > 2 } corners)
+                        Hand.Stroke(corners, stepsEach: 16);
+                    else if (trail.Count > 1)
                         Hand.DragHeld(trail[0], trail[^1], steps: 20);
                     acted = true;
                 }
