@@ -23,6 +23,16 @@ public class RoomHintsTests
     {
         var followed = new HashSet<HintPointer>();
         var slides = new Dictionary<HintPointer, List<Vector2>>();
+        void DragEndedSlides(List<HintPointer> live)
+        {
+            foreach (var (pointer, trail) in slides.Where(s => !live.Contains(s.Key) && followed.Add(s.Key)).ToList())
+            {
+                if (Turns(trail))
+                    Stroke(game, trail);
+                else
+                    DragHeld(game, trail[0], trail[^1]);
+            }
+        }
         for (var press = 0; press < presses && !game.Won(); press++)
         {
             game.PressHint().Frames(1);
@@ -62,15 +72,11 @@ public class RoomHintsTests
                     else if (followed.Add(onto))
                         DragHeld(game, At(pointer), At(onto));
                 }
-                foreach (var (pointer, trail) in slides.Where(s => !live.Contains(s.Key) && followed.Add(s.Key)))
-                {
-                    if (Turns(trail))
-                        Stroke(game, trail);
-                    else
-                        DragHeld(game, trail[0], trail[^1]);
-                }
+                DragEndedSlides(live);
                 game.Seconds(0.1f);
             }
+            // A slide that ended as the hint did is made before the next press, which would show the hint again.
+            DragEndedSlides(game.Pointers());
             game.Seconds(1.5f);
         }
     }
