@@ -92,6 +92,26 @@ public class MonoInventoryPanelTests
     }
 
     [Fact]
+    public void A_cell_held_as_its_page_scrolls_away_is_back_in_its_place_when_the_page_shows_again()
+    {
+        using var room = ThreeItems();
+        var home = ItemRoom.ScreenOf(room.Strip.cells[0]);
+        Page(room, right: true).Tap("chest").Seconds(1.2f).Tap("key").Seconds(0.2f);
+        var key = room.Strip.cells[0];
+        var grabbed = ItemRoom.ScreenOf(key);
+        var pointer = room.Game.World.Pointer;
+        pointer.Enqueue(Lumetra.Engine.Input.PointerPhase.Down, grabbed.X, grabbed.Y);
+        room.Game.Frames(1);
+        pointer.Enqueue(Lumetra.Engine.Input.PointerPhase.Move, grabbed.X + 60, grabbed.Y + 60);
+        room.Seconds(1f);
+        pointer.Enqueue(Lumetra.Engine.Input.PointerPhase.Up, grabbed.X + 60, grabbed.Y + 60);
+        room.Seconds(0.5f);
+
+        Page(room, right: false);
+        Assert.Equal(home, ItemRoom.ScreenOf(key));
+    }
+
+    [Fact]
     public void Using_the_only_item_of_the_last_page_brings_the_page_before_back()
     {
         using var room = Page(ThreeItems(), right: true);

@@ -126,8 +126,22 @@ public sealed partial class MonoInventoryPanel : CachedBehaviour
     private void EndScroll()
     {
         for (var i = 0; i < cells.Count; i++)
-            cells[i].GameObject.SetActive(i >= 2 * curPage - 2);
+        {
+            var shown = i >= 2 * curPage - 2;
+            // A hidden cell hears no release: one held as its page goes is put back in its place at once.
+            if (!shown && cells[i].draggable.IsDrag)
+                PutBack(cells[i]);
+            cells[i].GameObject.SetActive(shown);
+        }
         mask.Enabled = false;
+    }
+
+    private static void PutBack(MonoInventoryPanelCell cell)
+    {
+        var rect = (RectTransform)cell.draggable.Transform;
+        MonoUI.Default.SetHighlightUIElement(rect.GameObject, false);
+        rect.DOKill();
+        rect.AnchoredPosition = System.Numerics.Vector2.Zero;
     }
 
     private void UpdateIndicators(int pages)
