@@ -39,7 +39,8 @@ public sealed class DiskContent : IContent, INamedAssets
 
     public IArt? LoadArt(string path, ContentErrors errors)
     {
-        if (Art.Get(path) is { } loaded)
+        // Not Art.Get: its reader knows no kits, and a room read through it would lose its location's props.
+        if (Art.Loaded(path) is { } loaded)
             return loaded;
         var text = ReadText(path);
         if (text == null)

@@ -43,6 +43,9 @@ public sealed class ArtLibrary(Func<string, string?>? readSource = null) : IDisp
         arts[art.Source] = art;
     }
 
+    /// <summary>The drawing already read under a source, without reading it: a caller that adds a kit reads it itself.</summary>
+    public SvgArt? Loaded(string source) => arts.GetValueOrDefault(source);
+
     /// <summary>The drawing of a source, read through the library's reader the first time it is asked for.</summary>
     public SvgArt? Get(string source)
     {

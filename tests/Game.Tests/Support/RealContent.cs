@@ -22,8 +22,15 @@ public sealed class RealContent : IContent, INamedAssets
         return File.Exists(file) ? File.ReadAllText(file) : null;
     }
 
+    /// <summary>A drawing with its location's kit, as the game reads it.</summary>
     public IArt? LoadArt(string path, ContentErrors errors) =>
-        ReadText(path) is { } text ? new SvgArt(text, path) : null;
+        ReadText(path) is { } text
+            ? new SvgArt(
+                text,
+                path,
+                MapLocations.OfRoom(path) is { } place ? ReadText($"locations/{place}/kit.svg") : null
+            )
+            : null;
 
     public void Play(string sound) { }
 

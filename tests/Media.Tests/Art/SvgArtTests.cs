@@ -125,6 +125,34 @@ public sealed class SvgArtTests : IDisposable
     }
 
     [Fact]
+    public void A_kit_prop_placed_by_use_is_drawn_by_the_object_that_holds_it_and_bounds_it()
+    {
+        const string drawing = """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 400 400">
+            <defs/>
+            <g id="bollard"><use href="#hb-post" transform="translate(200 100) scale(2)"/></g>
+            </svg>
+            """;
+        const string kit = """
+            <svg xmlns="http://www.w3.org/2000/svg"><defs>
+              <linearGradient id="hb-iron"><stop stop-color="#0000ff"/></linearGradient>
+              <g id="hb-post"><rect x="-10" y="-20" width="20" height="40" fill="url(#hb-iron)"/></g>
+            </defs></svg>
+            """;
+        using var kitted = new SvgArt(drawing, "rooms/903/art.svg", kit);
+        var bollard = kitted.Cut(new HashSet<string> { "bollard" }).Single(p => p.Id == "bollard");
+
+        using var shot = Render(canvas => canvas.DrawPicture(Picture(kitted, bollard.Sprite.Key)));
+
+        Assert.Equal(
+            (180f, 60f, 40f, 80f),
+            (bollard.Bounds.X, bollard.Bounds.Y, bollard.Bounds.Width, bollard.Bounds.Height)
+        );
+        Assert.Equal(new SKColor(0, 0, 255), shot.GetPixel(20, 40));
+        Assert.False(kitted.Has("hb-post")); // the kit's prop is a definition, not a group of the room
+    }
+
+    [Fact]
     public void A_drawing_that_cannot_be_read_is_reported_at_its_source_and_line()
     {
         var e = Assert.Throws<FormatException>(() =>
