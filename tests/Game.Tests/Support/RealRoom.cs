@@ -60,6 +60,31 @@ public static class RealRoom
         return game.TapWorld(target.Position2);
     }
 
+    /// <summary>
+    /// Drags the item's cell out of the strip (paged into view first) and lets go over the object, as a player does:
+    /// the dragged picture trails the finger by its first step.
+    /// </summary>
+    public static GameRig UseItem(this GameRig game, string item, string on, float settle = 0.6f)
+    {
+        var cell = MonoInventoryPanel.Default.cells.Find(c =>
+            ProcessorInventory.Default.ItemOf(c.containedItem)?.Name == item
+        )!;
+        MonoInventoryPanel.Default.ScrollToItem(ProcessorInventory.Default.ItemOf(cell.containedItem)!);
+        game.Seconds(0.6f);
+        var from = GameRig.Centre(cell.draggable.GameObject);
+        var to = game.World.MainCamera!.WorldToScreen(game.Object(on).Position2);
+        game.World.Pointer.Enqueue(PointerPhase.Down, from.X, from.Y);
+        game.Frames(1);
+        for (var i = 1; i <= 12; i++)
+        {
+            var p = Vector2.Lerp(from, from + (to - from) * 12 / 11, i / 12f);
+            game.World.Pointer.Enqueue(PointerPhase.Move, p.X, p.Y);
+            game.Frames(1);
+        }
+        game.World.Pointer.Enqueue(PointerPhase.Up, to.X, to.Y);
+        return game.Seconds(settle);
+    }
+
     public static bool Won(this GameRig game) =>
         game.Level is { CurState: MonoLevelController.States.Win } && game.Shows(game.UI.panelLevelComplete);
 }

@@ -1,6 +1,4 @@
-using System.Numerics;
 using KavrinGames.Lumetra2.Tests.Support;
-using Lumetra.Engine.Input;
 
 namespace KavrinGames.Lumetra2.Tests.Levels.Level045;
 
@@ -10,20 +8,7 @@ public class Room045Tests
     private static void MendThePump(GameRig game)
     {
         game.TapObject("handle").Seconds(1);
-        var handle = game.Object("handle").GameObject.GetComponent<ActorLevelItem>()!;
-        var cell = MonoInventoryPanel.Default.cells.Find(c => c.containedItem == handle.Entity)!;
-        var from = GameRig.Centre(cell.draggable.GameObject);
-        var to = game.World.MainCamera!.WorldToScreen(game.Object("pump").Position2);
-        game.World.Pointer.Enqueue(PointerPhase.Down, from.X, from.Y);
-        game.Frames(1);
-        for (var i = 1; i <= 12; i++)
-        {
-            var p = Vector2.Lerp(from, from + (to - from) * 12 / 11, i / 12f);
-            game.World.Pointer.Enqueue(PointerPhase.Move, p.X, p.Y);
-            game.Frames(1);
-        }
-        game.World.Pointer.Enqueue(PointerPhase.Up, to.X, to.Y);
-        game.Seconds(1);
+        game.UseItem("handle", "pump", settle: 1);
     }
 
     [Fact]

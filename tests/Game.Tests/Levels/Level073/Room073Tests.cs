@@ -44,21 +44,7 @@ public class Room073Tests
         /// <summary>Drags the wire's cell out of the strip onto a string, as a player does.</summary>
         public Harp LayWire(int onString)
         {
-            var cell = MonoInventoryPanel.Default.cells.Find(c =>
-                ProcessorInventory.Default.ItemOf(c.containedItem)?.Name == "wire"
-            )!;
-            var from = GameRig.Centre(cell.draggable.GameObject);
-            var to = Game.World.MainCamera!.WorldToScreen(Game.Object($"string-{onString}").Position2);
-            Game.World.Pointer.Enqueue(PointerPhase.Down, from.X, from.Y);
-            Game.Frames(1);
-            for (var i = 1; i <= 12; i++)
-            {
-                var p = Vector2.Lerp(from, from + (to - from) * 12 / 11, i / 12f);
-                Game.World.Pointer.Enqueue(PointerPhase.Move, p.X, p.Y);
-                Game.Frames(1);
-            }
-            Game.World.Pointer.Enqueue(PointerPhase.Up, to.X, to.Y);
-            Game.Seconds(1);
+            Game.UseItem("wire", $"string-{onString}", settle: 1);
             return this;
         }
 
