@@ -78,6 +78,18 @@ public class RoomHintsTests
             // A slide that ended as the hint did is made before the next press, which would show the hint again.
             DragEndedSlides(game.Pointers());
             game.Seconds(1.5f);
+            ReadClosingDialog(game);
+        }
+    }
+
+    /// <summary>Reads on through a won room's closing dialog, as a player does: its level-complete panel waits for it.</summary>
+    private static void ReadClosingDialog(GameRig game)
+    {
+        for (var wait = 0f; wait < 10f && game.Level is { CurState: MonoLevelController.States.Win }; wait += 0.1f)
+        {
+            if (game.Won())
+                return;
+            game.ReadThroughStory().Seconds(0.1f);
         }
     }
 
