@@ -113,6 +113,22 @@ public class CheckVerbTests
     }
 
     [Fact]
+    public void A_fill_that_the_drawing_names_and_nothing_defines_fails_at_its_line()
+    {
+        using var scratch = new ScratchContent(
+            Room,
+            button: """<rect x="860" y="700" width="200" height="400" fill="url(#tarred-oak)"/>"""
+        );
+        var lines = scratch.Check().Lines.ToList();
+        Assert.Contains(
+            lines,
+            l =>
+                l.StartsWith("content/rooms/001/art.svg:3:", StringComparison.Ordinal)
+                && l.Contains("\"#tarred-oak\" is named here but defined nowhere")
+        );
+    }
+
+    [Fact]
     public void A_tap_target_narrower_than_88_design_pixels_fails()
     {
         using var scratch = new ScratchContent(Room, button: """<rect x="900" y="700" width="60" height="400"/>""");

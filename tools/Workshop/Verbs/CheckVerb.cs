@@ -67,6 +67,7 @@ public static class CheckVerb
         var guid = root.GetComponent<MonoLevelController>()?.guid.id;
         var level = data.levels.FirstOrDefault(l => l.path == path);
         var yaml = new SourceMark($"content/{path}/room.yaml", 1, 1);
+        ArtReferences.Check(content, path, errors);
         RoomRules.TapTargets(root, path, errors);
         RoomRules.Hints(root, path, errors);
         if (guid is null or "")
