@@ -1,6 +1,4 @@
-using System.Numerics;
 using KavrinGames.Lumetra2.Tests.Support;
-using Lumetra.Engine.Input;
 
 namespace KavrinGames.Lumetra2.Tests.Levels;
 
@@ -12,15 +10,6 @@ internal static class RoomStrokes
         var camera = game.World.MainCamera!;
         var a = camera.WorldToScreen(game.Object(from).Position2);
         var b = camera.WorldToScreen(game.Object(to).Position2);
-        game.World.Pointer.Enqueue(PointerPhase.Down, a.X, a.Y);
-        game.Frames(1);
-        for (var i = 1; i <= 8; i++)
-        {
-            var p = Vector2.Lerp(a, b, i / 8f);
-            game.World.Pointer.Enqueue(PointerPhase.Move, p.X, p.Y);
-            game.Frames(1);
-        }
-        game.World.Pointer.Enqueue(PointerPhase.Up, b.X, b.Y);
-        return game.Seconds(0.3f);
+        return game.Stroke([a, b], stepsEach: 8).Seconds(0.3f);
     }
 }

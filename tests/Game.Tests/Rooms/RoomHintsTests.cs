@@ -28,7 +28,7 @@ public class RoomHintsTests
             foreach (var (pointer, trail) in slides.Where(s => !live.Contains(s.Key) && followed.Add(s.Key)).ToList())
             {
                 if (Turns(trail))
-                    Stroke(game, trail);
+                    game.Stroke(trail, stepsEach: 4);
                 else
                     DragHeld(game, trail[0], trail[^1]);
             }
@@ -107,24 +107,6 @@ public class RoomHintsTests
         var length = chord.Length();
         return length > 1e-3f
             && trail.Exists(p => MathF.Abs(chord.X * (p.Y - a.Y) - chord.Y * (p.X - a.X)) / length > 6f);
-    }
-
-    /// <summary>The same unbroken stroke: pressed where the finger began, moved through where it went, let go at its end.</summary>
-    private static void Stroke(GameRig game, List<Vector2> trail)
-    {
-        game.World.Pointer.Enqueue(PointerPhase.Down, trail[0].X, trail[0].Y);
-        game.Frames(1);
-        for (var leg = 1; leg < trail.Count; leg++)
-        {
-            for (var i = 1; i <= 4; i++)
-            {
-                var p = Vector2.Lerp(trail[leg - 1], trail[leg], i / 4f);
-                game.World.Pointer.Enqueue(PointerPhase.Move, p.X, p.Y);
-                game.Frames(1);
-            }
-        }
-        game.World.Pointer.Enqueue(PointerPhase.Up, trail[^1].X, trail[^1].Y);
-        game.Frames(2);
     }
 
     /// <summary>

@@ -92,6 +92,28 @@ public sealed class GameRig : IDisposable
         return this;
     }
 
+    /// <summary>
+    /// One unbroken press on the screen: down on the first point, moved to each next one in even steps, up on the
+    /// last.
+    /// </summary>
+    public GameRig Stroke(IReadOnlyList<Vector2> way, int stepsEach)
+    {
+        World.Pointer.Enqueue(PointerPhase.Down, way[0].X, way[0].Y);
+        World.Frames(1);
+        for (var leg = 1; leg < way.Count; leg++)
+        {
+            for (var i = 1; i <= stepsEach; i++)
+            {
+                var p = Vector2.Lerp(way[leg - 1], way[leg], i / (float)stepsEach);
+                World.Pointer.Enqueue(PointerPhase.Move, p.X, p.Y);
+                World.Frames(1);
+            }
+        }
+        World.Pointer.Enqueue(PointerPhase.Up, way[^1].X, way[^1].Y);
+        World.Frames(2);
+        return this;
+    }
+
     /// <summary>What takes a tap at the button's centre now.</summary>
     public GameObject? HitAt(Button button) => World.Dispatcher.HitTest(Centre(button.GameObject));
 

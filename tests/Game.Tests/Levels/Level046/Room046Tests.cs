@@ -31,20 +31,7 @@ public class Room046Tests
         /// <summary>Presses at the first point, moves through the others in small steps, and lets go on the last.</summary>
         public Gate Drag(params Vector2[] way)
         {
-            var pointer = Game.World.Pointer;
-            pointer.Enqueue(PointerPhase.Down, way[0].X, way[0].Y);
-            Game.Frames(1);
-            for (var leg = 1; leg < way.Length; leg++)
-            {
-                for (var i = 1; i <= 10; i++)
-                {
-                    var p = Vector2.Lerp(way[leg - 1], way[leg], i / 10f);
-                    pointer.Enqueue(PointerPhase.Move, p.X, p.Y);
-                    Game.Frames(1);
-                }
-            }
-            pointer.Enqueue(PointerPhase.Up, way[^1].X, way[^1].Y);
-            Game.Frames(2);
+            Game.Stroke(way, stepsEach: 10);
             return this;
         }
     }

@@ -28,20 +28,7 @@ public class Room054Tests
     private static void Stroke(GameRig game, params string[] pegs)
     {
         var camera = game.World.MainCamera!;
-        var way = pegs.Select(p => camera.WorldToScreen(game.Object(p).Position2)).ToList();
-        game.World.Pointer.Enqueue(PointerPhase.Down, way[0].X, way[0].Y);
-        game.Frames(1);
-        for (var leg = 1; leg < way.Count; leg++)
-        {
-            for (var i = 1; i <= 8; i++)
-            {
-                var p = Vector2.Lerp(way[leg - 1], way[leg], i / 8f);
-                game.World.Pointer.Enqueue(PointerPhase.Move, p.X, p.Y);
-                game.Frames(1);
-            }
-        }
-        game.World.Pointer.Enqueue(PointerPhase.Up, way[^1].X, way[^1].Y);
-        game.Frames(2);
+        game.Stroke([.. pegs.Select(p => camera.WorldToScreen(game.Object(p).Position2))], stepsEach: 8);
     }
 
     private static int Strung(GameRig game) => Board(game).lines.Count(l => l.LineIsCompleted);
