@@ -1,4 +1,5 @@
 using Lumetra.Desktop.Composition;
+using Lumetra.Workshop.Robot;
 using Lumetra.Workshop.Verbs;
 
 namespace Lumetra.Workshop.Tests.Robot;
@@ -24,4 +25,13 @@ public class EveryRoomTests
     [MemberData(nameof(Rooms))]
     public void After_a_monkey_s_random_presses_the_room_is_still_won_by_its_hints(int room) =>
         Assert.Null(PlayVerb.PlayByMonkey(Content, room, seed: 7));
+
+    [Theory]
+    [MemberData(nameof(Rooms))]
+    public void Every_thing_that_takes_a_tap_at_the_start_answers_it_with_a_sound_or_a_move(int room)
+    {
+        using var robot = RoomRobot.Open(Content, room, seed: 1);
+        Assert.Null(robot.StartRoom());
+        Assert.Empty(new Listener(robot).Silent());
+    }
 }
