@@ -1,3 +1,4 @@
+using KavrinGames.Lumetra2;
 using Lumetra.Desktop.Composition;
 using Lumetra.Workshop.Robot;
 using Lumetra.Workshop.Verbs;
@@ -10,6 +11,15 @@ public class EveryRoomTests
     private static string Content => ContentLocator.Find(workingFolderFirst: true)!;
 
     public static TheoryData<int> Rooms() => [.. RoomSelection.Existing(Content).Order()];
+
+    /// <summary>The rooms of the locations drawn in their finished look; the list grows as each place is finished.</summary>
+    public static TheoryData<int> FinishedRooms() =>
+        [
+            .. RoomSelection
+                .Existing(Content)
+                .Order()
+                .Where(r => MapLocations.OfRoom($"rooms/{r:D3}") is "house" or "harbour"),
+        ];
 
     [Theory]
     [MemberData(nameof(Rooms))]
@@ -33,5 +43,14 @@ public class EveryRoomTests
         using var robot = RoomRobot.Open(Content, room, seed: 1);
         Assert.Null(robot.StartRoom());
         Assert.Empty(new Listener(robot).Silent());
+    }
+
+    [Theory]
+    [MemberData(nameof(FinishedRooms))]
+    public void Something_in_the_room_moves_gently_while_nobody_touches_it(int room)
+    {
+        using var robot = RoomRobot.Open(Content, room, seed: 1);
+        Assert.Null(robot.StartRoom());
+        Assert.True(new Listener(robot).Restless());
     }
 }

@@ -40,6 +40,20 @@ public sealed class Listener(RoomRobot robot)
         return silent;
     }
 
+    /// <summary>
+    /// Whether something in the room itself (not the interface) moves or changes by itself while nobody touches it:
+    /// a drawn thing that sways, or motes, flames or drops in the air.
+    /// </summary>
+    public bool Restless()
+    {
+        var room = robot.Boot.Scene.LevelHolder;
+        var before = Look();
+        hand.Wait(3f);
+        return Changed(before, Look()).Any(t => t == room || t.IsChildOf(room))
+            || room.GameObject.GetComponentsInChildren<ParticleSystem>()
+                .Any(p => p.IsActiveAndEnabled && p.Particles.Count > 0);
+    }
+
     /// <summary>Whether a tap on the thing answers it; one that no longer takes the press is let be.</summary>
     public bool Answers(GameObject target) =>
         Answers(() => robot.Tap(target, target.Name, patience: 0.5f) == null) ?? true;
