@@ -1,4 +1,6 @@
+using KavrinGames.Lumetra2;
 using Lumetra.Desktop.Composition;
+using Lumetra.Workshop.Robot;
 using Lumetra.Workshop.Verbs;
 
 namespace Lumetra.Workshop.Tests.Robot;
@@ -9,6 +11,15 @@ public class EveryRoomTests
     private static string Content => ContentLocator.Find(workingFolderFirst: true)!;
 
     public static TheoryData<int> Rooms() => [.. RoomSelection.Existing(Content).Order()];
+
+    /// <summary>The rooms of the locations drawn in their finished look; the list grows as each place is finished.</summary>
+    public static TheoryData<int> FinishedRooms() =>
+        [
+            .. RoomSelection
+                .Existing(Content)
+                .Order()
+                .Where(r => MapLocations.OfRoom($"rooms/{r:D3}") is "house" or "harbour"),
+        ];
 
     [Theory]
     [MemberData(nameof(Rooms))]
@@ -24,4 +35,22 @@ public class EveryRoomTests
     [MemberData(nameof(Rooms))]
     public void After_a_monkey_s_random_presses_the_room_is_still_won_by_its_hints(int room) =>
         Assert.Null(PlayVerb.PlayByMonkey(Content, room, seed: 7));
+
+    [Theory]
+    [MemberData(nameof(Rooms))]
+    public void Every_thing_that_takes_a_tap_at_the_start_answers_it_with_a_sound_or_a_move(int room)
+    {
+        using var robot = RoomRobot.Open(Content, room, seed: 1);
+        Assert.Null(robot.StartRoom());
+        Assert.Empty(new Listener(robot).Silent());
+    }
+
+    [Theory]
+    [MemberData(nameof(FinishedRooms))]
+    public void Something_in_the_room_moves_gently_while_nobody_touches_it(int room)
+    {
+        using var robot = RoomRobot.Open(Content, room, seed: 1);
+        Assert.Null(robot.StartRoom());
+        Assert.True(new Listener(robot).Restless());
+    }
 }

@@ -59,11 +59,11 @@ public sealed partial class RoomRobot
     }
 
     /// <summary>Brings the object into view, waits until it takes the press where it is drawn, and taps it there.</summary>
-    public string? Tap(string id)
+    public string? Tap(string id) => Find(id) is { } target ? Tap(target, id) : $"no object \"{id}\" in the room";
+
+    /// <summary>Taps the thing where it is drawn, bringing it into view first; null when it took the press.</summary>
+    public string? Tap(GameObject target, string id, float patience = Patience)
     {
-        var target = Find(id);
-        if (target == null)
-            return $"no object \"{id}\" in the room";
         // An item in the strip is no longer in the room: a player taps its cell, which opens its close-up.
         if (CellOf(target) is { } cell)
         {
@@ -80,7 +80,7 @@ public sealed partial class RoomRobot
                 at = Aim(target);
                 return at is { } p && TakesPress(target, p);
             },
-            Patience
+            patience
         );
         if (!hit || at is not { } point)
         {
@@ -146,6 +146,9 @@ public sealed partial class RoomRobot
     /// <summary>Whether a press there lands in the room rather than on a panel or button over it.</summary>
     private bool ReachesRoom(Vector2 p) =>
         !Interrupted() && boot.World.Dispatcher.HitTest(p) is not { Transform: RectTransform };
+
+    /// <summary>Drags the view until the object is in sight; whether a press where it is drawn would reach it.</summary>
+    public bool Bring(GameObject target) => Aim(target) is { } p && TakesPress(target, p);
 
     /// <summary>Where to press the object; drags the view first when the object is out of sight.</summary>
     private Vector2? Aim(GameObject target)
