@@ -40,8 +40,7 @@ public class EveryRoomTests
     [MemberData(nameof(Rooms))]
     public void Every_thing_that_takes_a_tap_at_the_start_answers_it_with_a_sound_or_a_move(int room)
     {
-        using var robot = RoomRobot.Open(Content, room, seed: 1);
-        Assert.Null(robot.StartRoom());
+        using var robot = Started(room);
         Assert.Empty(new Listener(robot).Silent());
     }
 
@@ -49,8 +48,15 @@ public class EveryRoomTests
     [MemberData(nameof(FinishedRooms))]
     public void Something_in_the_room_moves_gently_while_nobody_touches_it(int room)
     {
-        using var robot = RoomRobot.Open(Content, room, seed: 1);
-        Assert.Null(robot.StartRoom());
+        using var robot = Started(room);
         Assert.True(new Listener(robot).Restless());
+    }
+
+    /// <summary>A robot in the room, playable, as a player meets it.</summary>
+    private static RoomRobot Started(int room)
+    {
+        var robot = RoomRobot.Open(Content, room, seed: 1);
+        Assert.Null(robot.StartRoom());
+        return robot;
     }
 }
