@@ -50,7 +50,7 @@ public sealed class DiskContent : IContent, INamedAssets
         }
         if (path.StartsWith("rooms/", StringComparison.Ordinal))
             rooms.Add(path);
-        var kit = MapLocations.OfRoom(path) is { } location ? ReadText($"locations/{location}/kit.svg") : null;
+        var kit = KitOf(path) is { } kitPath ? ReadText(kitPath) : null;
         return errors.Guard(new SourceMark("content/" + path, 1, 1), () => Art.Load(path, text, KitDefs(kit)))
             ? Art.Get(path)
             : null;
@@ -67,6 +67,10 @@ public sealed class DiskContent : IContent, INamedAssets
             rooms.Remove(path);
         }
     }
+
+    /// <summary>The kit file of the location a room's file belongs to, such as "locations/ruins/kit.svg"; null for none.</summary>
+    public static string? KitOf(string path) =>
+        MapLocations.OfRoom(path) is { } location ? $"locations/{location}/kit.svg" : null;
 
     /// <summary>The inside of a kit's &lt;defs&gt;, to be merged into a drawing's own.</summary>
     private static string? KitDefs(string? kit)

@@ -1,5 +1,4 @@
 using System.Text.RegularExpressions;
-using KavrinGames.Lumetra2;
 using Lumetra.Desktop.Composition;
 using Lumetra.Engine.Content;
 
@@ -22,7 +21,7 @@ public static partial class ArtReferences
         var art = content.ReadText($"{roomPath}/art.svg");
         if (art == null)
             return;
-        var kitPath = MapLocations.OfRoom(roomPath) is { } location ? $"locations/{location}/kit.svg" : null;
+        var kitPath = DiskContent.KitOf(roomPath);
         var kit = kitPath != null ? content.ReadText(kitPath) : null;
         var defined = new HashSet<string>(StringComparer.Ordinal);
         foreach (var text in (ReadOnlySpan<string?>)[art, kit])
