@@ -39,7 +39,7 @@ public partial class KilledWhileSavingTests
         Assert.Empty(problems);
     }
 
-    /// <summary>Starts the worker, lets it save for a while, kills it with SIGKILL, and returns all it reported.</summary>
+    /// <summary>Starts the worker, lets it save for a while after its first save, kills it with SIGKILL, and returns all it reported.</summary>
     private static string[] KillWhileSaving(string folder, int seed, int milliseconds)
     {
         var info = new ProcessStartInfo(Worker) { RedirectStandardOutput = true, RedirectStandardError = true };
@@ -47,21 +47,21 @@ public partial class KilledWhileSavingTests
         info.ArgumentList.Add(seed.ToString(System.Globalization.CultureInfo.InvariantCulture));
         using var worker = Process.Start(info)!;
         var lines = new List<string>();
-        var playing = new ManualResetEventSlim();
+        var saving = new ManualResetEventSlim();
         worker.OutputDataReceived += (_, e) =>
         {
             if (e.Data == null)
                 return;
             lock (lines)
                 lines.Add(e.Data);
-            if (e.Data == "playing")
-                playing.Set();
+            if (e.Data.StartsWith("saved ", StringComparison.Ordinal))
+                saving.Set();
         };
         worker.BeginOutputReadLine();
-        if (!playing.Wait(60_000))
+        if (!saving.Wait(60_000))
         {
             worker.Kill();
-            Assert.Fail($"the worker did not start playing: {lines.Count} lines, {worker.StandardError.ReadToEnd()}");
+            Assert.Fail($"the worker saved nothing: {lines.Count} lines, {worker.StandardError.ReadToEnd()}");
         }
         Thread.Sleep(milliseconds);
         Assert.Equal(0, Signal(worker.Id, 9));
