@@ -173,7 +173,9 @@ public sealed unsafe class DesktopHost
                 world.Pointer.Enqueue(e);
             world.Step((float)seconds);
             speaker.Publish(world.Audio.Playing);
-            Draw(window.Surface, drawer, box, size.Width, size.Height);
+            // A minimised or covered window shows nothing: drawing it would only spend the battery.
+            if (!window.Hidden)
+                Draw(window.Surface, drawer, box, size.Width, size.Height);
             Pace(window, period, now);
         }
     }
