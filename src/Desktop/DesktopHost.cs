@@ -173,25 +173,20 @@ public sealed unsafe class DesktopHost
                 world.Pointer.Enqueue(e);
             world.Step((float)seconds);
             speaker.Publish(world.Audio.Playing);
-            Draw(window.Surface, drawer, box, size.Width, size.Height);
+            // A minimised or covered window shows nothing: drawing it would only spend the battery.
+            if (!window.Hidden)
+                Draw(window.Surface, drawer, size.Width, size.Height);
             Pace(window, period, now);
         }
     }
 
-    private static void Draw(IWindowSurface surface, IFrameDrawer drawer, Letterbox box, int width, int height)
+    private static void Draw(IWindowSurface surface, IFrameDrawer drawer, int width, int height)
     {
         var canvas = surface.Begin(width, height);
         if (canvas == null)
             return;
         canvas.Clear(Bars);
-        if (box.Width > 0 && box.Height > 0)
-        {
-            canvas.Save();
-            canvas.ClipRect(SKRect.Create(box.X, box.Y, box.Width, box.Height));
-            canvas.Translate(box.X, box.Y);
-            drawer.Draw(canvas, box.Width, box.Height);
-            canvas.Restore();
-        }
+        drawer.Draw(canvas, width, height);
         surface.Present();
     }
 

@@ -17,6 +17,12 @@ public sealed class PointerHand(World world)
 
     private static float Frame => 1f / FramesPerSecond;
 
+    /// <summary>
+    /// A gesture's frames at this run's rate, given in frames at 60 a second: a finger takes the same time over a
+    /// drag on any screen, so a slow screen sees fewer of its moves and a fast one more.
+    /// </summary>
+    private static int AtRate(int steps) => Math.Max(2, (int)MathF.Round(steps * FramesPerSecond / 60f));
+
     private double lastEvent;
 
     public World World { get; } = world;
@@ -84,6 +90,7 @@ public sealed class PointerHand(World world)
     /// <summary>Presses, moves in even steps to the end point, and releases there.</summary>
     public void Drag(Vector2 from, Vector2 to, int steps = 12)
     {
+        steps = AtRate(steps);
         Send(PointerPhase.Down, from);
         Step();
         for (var i = 1; i <= steps; i++)
@@ -99,6 +106,7 @@ public sealed class PointerHand(World world)
     /// <summary>Presses on the first point, moves through the others in even steps and lets go on the last.</summary>
     public void Stroke(IReadOnlyList<Vector2> way, int stepsEach = 8)
     {
+        stepsEach = AtRate(stepsEach);
         Send(PointerPhase.Down, way[0]);
         Step();
         for (var leg = 1; leg < way.Count; leg++)
@@ -121,6 +129,7 @@ public sealed class PointerHand(World world)
     /// </summary>
     public void DragHeld(Vector2 from, Vector2 to, int steps = 12)
     {
+        steps = AtRate(steps);
         var way = to - from;
         var length = way.Length();
         var hold = length > 1e-3f ? way / length * (PointerDispatcher.DragThreshold + 1f) : new Vector2(0f, 1f);
