@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.InteropServices;
 using Lumetra.Desktop.Audio;
+using Lumetra.Desktop.Composition;
 using Lumetra.Desktop.Input;
 using Lumetra.Desktop.Screen;
 using Lumetra.Engine;
@@ -129,6 +130,11 @@ public sealed unsafe class DesktopHost
         {
             (world, drawer) = game(this);
             Loop(world, drawer, speaker);
+        }
+        catch (ContentUnreadableException e)
+        {
+            Console.Error.WriteLine($"Lumetra: the game's files are damaged:{Environment.NewLine}{e.Message}");
+            return 1;
         }
         finally
         {

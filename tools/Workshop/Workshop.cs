@@ -9,7 +9,7 @@ public static class Workshop
     private const string Usage = """
         usage: Workshop VERB [--content DIR]
           check                                   load all content and report every mistake
-          play ROOMS [--by walkthrough|hints|monkey] [--seed N] [--runs N]
+          play ROOMS [--by walkthrough|hints|monkey] [--seed N] [--runs N] [--fps N]
                                                   a robot plays each room by pointer
           play campaign [--seed N] [--shots DIR]  from an empty save through the menus and every room to the end
           play menus --by monkey [--seed N] [--runs N]

@@ -1,3 +1,5 @@
+using System.Xml;
+using System.Xml.Linq;
 using KavrinGames.Lumetra2;
 using KavrinGames.Lumetra2.Rooms;
 using Lumetra.Engine.Audio;
@@ -13,6 +15,7 @@ public sealed class DiskContent : IContent, INamedAssets
     private readonly Func<IEnumerable<string>> soundNames;
     private readonly Dictionary<string, AudioSimpleData> tracks = [];
     private readonly HashSet<string> rooms = [];
+    private readonly Dictionary<string, string?> kits = [];
 
     public DiskContent(
         string folder,
@@ -50,8 +53,8 @@ public sealed class DiskContent : IContent, INamedAssets
         }
         if (path.StartsWith("rooms/", StringComparison.Ordinal))
             rooms.Add(path);
-        var kit = KitOf(path) is { } kitPath ? ReadText(kitPath) : null;
-        return errors.Guard(new SourceMark("content/" + path, 1, 1), () => Art.Load(path, text, KitDefs(kit)))
+        var kit = KitOf(path) is { } kitPath ? Kit(kitPath, errors) : null;
+        return errors.Guard(new SourceMark("content/" + path, 1, 1), () => Art.Load(path, text, kit))
             ? Art.Get(path)
             : null;
     }
@@ -72,14 +75,36 @@ public sealed class DiskContent : IContent, INamedAssets
     public static string? KitOf(string path) =>
         MapLocations.OfRoom(path) is { } location ? $"locations/{location}/kit.svg" : null;
 
-    /// <summary>The inside of a kit's &lt;defs&gt;, to be merged into a drawing's own.</summary>
-    private static string? KitDefs(string? kit)
+    /// <summary>
+    /// The inside of a kit's &lt;defs&gt;, to be merged into a drawing's own; read once, and null, with the error at
+    /// its place in the kit, for a kit that cannot be read.
+    /// </summary>
+    private string? Kit(string path, ContentErrors errors)
     {
-        if (kit == null)
+        if (kits.TryGetValue(path, out var defs))
+            return defs;
+        var text = ReadText(path);
+        kits[path] = defs = text == null ? null : KitDefs(path, text, errors);
+        return defs;
+    }
+
+    private static string? KitDefs(string path, string kit, ContentErrors errors)
+    {
+        try
+        {
+            XDocument.Parse(kit, LoadOptions.SetLineInfo);
+        }
+        catch (XmlException e)
+        {
+            errors.Add(new SourceMark("content/" + path, e.LineNumber, e.LinePosition), e.Message);
             return null;
+        }
         var start = kit.IndexOf("<defs>", StringComparison.Ordinal);
         var end = kit.LastIndexOf("</defs>", StringComparison.Ordinal);
-        return start < 0 || end < start ? null : kit[(start + 6)..end];
+        if (start >= 0 && end > start)
+            return kit[(start + 6)..end];
+        errors.Add(new SourceMark("content/" + path, 1, 1), "a kit holds its materials and props in one <defs>");
+        return null;
     }
 
     public void Play(string name)

@@ -54,7 +54,8 @@ public sealed class GameBoot : IDisposable
     public static GameBoot Start(BootOptions options)
     {
         GameShutdown.ClearStatics();
-        var content = OpenContent(options.ContentFolder, out var sounds);
+        var folder = options.ContentFolder;
+        var (content, sounds) = ContentUnreadableException.Guard(folder, () => (OpenContent(folder, out var s), s));
         var errors = new ContentErrors();
         var texts = TextTable.Read(content.ReadText, errors);
         var world = new World(
@@ -86,14 +87,15 @@ public sealed class GameBoot : IDisposable
             content.UnloadRoomsExcept(ProcessorLevels.Default?.CurLevel?.path);
             GC.Collect();
         };
-        var scene = GameScene.Build(world, data);
+        var scene = ContentUnreadableException.Guard(folder, () => GameScene.Build(world, data));
         if (options.WarmSounds)
             sounds.Warm(MusicOrder.FirstHeard(data, content.ReadText));
         return new GameBoot(world, content, data, scene, errors);
     }
 
     /// <summary>The content folder with its drawings and its sounds, which are rendered when first played.</summary>
-    public static DiskContent OpenContent(string folder) => OpenContent(folder, out _);
+    public static DiskContent OpenContent(string folder) =>
+        ContentUnreadableException.Guard(folder, () => OpenContent(folder, out _));
 
     private static DiskContent OpenContent(string folder, out SoundLibrary sounds)
     {

@@ -35,17 +35,23 @@ public sealed class ContentErrors : IReadOnlyList<ContentError>
         }
         catch (Exception e)
         {
-            Add(at, Describe(e));
+            // A reader that knows where in the file it failed says so better than the file's first line.
+            if (Unwrap(e) is LocatedFormatException located)
+                Add(at with { Line = located.Line, Column = located.Column }, located.Reason);
+            else
+                Add(at, Describe(e));
             return false;
         }
     }
 
     /// <summary>The message of a failure, seen through the wrapping that reflection adds.</summary>
-    public static string Describe(Exception e)
+    public static string Describe(Exception e) => Unwrap(e).Message;
+
+    private static Exception Unwrap(Exception e)
     {
         while (e is TargetInvocationException { InnerException: { } inner })
             e = inner;
-        return e.Message;
+        return e;
     }
 
     /// <summary>Every error as a line, ordered by file and place.</summary>

@@ -37,7 +37,7 @@ public sealed class SvgArt : IArt, IDisposable
         Size = size;
         svg = SKSvg.CreateFromSvgDocument(document);
         if (!svg.TryEnsureRetainedSceneGraph(out var scene) || scene == null)
-            throw new FormatException($"{source}:0:0: the drawing could not be read");
+            throw new LocatedFormatException(source, 1, 1, "the drawing could not be read");
         root = scene.Root;
         Geometry = new NodeGeometry(svg.SkiaModel);
         var counter = 0;

@@ -3,6 +3,7 @@ using System.Text;
 using System.Text.RegularExpressions;
 using System.Xml;
 using System.Xml.Linq;
+using Lumetra.Engine.Content;
 using Svg;
 
 namespace Lumetra.Media.Art;
@@ -116,7 +117,7 @@ internal static partial class SvgText
         catch (Exception e)
         {
             var (line, column) = Where(e);
-            throw new FormatException($"{source}:{line}:{column}: {e.Message}", e);
+            throw new LocatedFormatException(source, line, column, e.Message, e);
         }
         var box = document.ViewBox;
         if (box.Width > 0 && box.Height > 0)

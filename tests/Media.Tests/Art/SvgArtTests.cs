@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lumetra.Engine.Content;
 using Lumetra.Media.Art;
 using SkiaSharp;
 
@@ -155,11 +156,12 @@ public sealed class SvgArtTests : IDisposable
     [Fact]
     public void A_drawing_that_cannot_be_read_is_reported_at_its_source_and_line()
     {
-        var e = Assert.Throws<FormatException>(() =>
+        var e = Assert.Throws<LocatedFormatException>(() =>
             new SvgArt("<svg xmlns=\"http://www.w3.org/2000/svg\">\n<g>\n</svg>", "rooms/902/art.svg")
         );
 
         Assert.StartsWith("rooms/902/art.svg:3:", e.Message);
+        Assert.Equal(3, e.Line);
     }
 
     private SKPicture Picture(string key) => Picture(art, key);

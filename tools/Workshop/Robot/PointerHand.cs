@@ -9,7 +9,13 @@ namespace Lumetra.Workshop.Robot;
 /// <summary>The robot's only way into the game: it presses, drags and waits, as a finger on the screen would.</summary>
 public sealed class PointerHand(World world)
 {
-    public const float Frame = 1 / 60f;
+    /// <summary>
+    /// The frames a second at which every hand of this run steps its world: a slow machine and a fast screen must
+    /// both win every room. The play verb sets it from its --fps.
+    /// </summary>
+    public static int FramesPerSecond { get; set; } = 60;
+
+    private static float Frame => 1f / FramesPerSecond;
 
     private double lastEvent;
 

@@ -65,8 +65,11 @@ public sealed partial class RoomRobot : IDisposable
         return robot;
     }
 
-    /// <summary>The logged errors so far; any of them fails a run.</summary>
-    public IEnumerable<string> Errors => log.Errors;
+    /// <summary>The logged errors so far, less the forgiven; any of them fails a run.</summary>
+    public IEnumerable<string> Errors => log.Errors.Where(e => Forgiven?.Invoke(e) != true);
+
+    /// <summary>Errors that a run expects, such as those of a disk made to fail; null forgives none.</summary>
+    public Func<string, bool>? Forgiven { get; set; }
 
     /// <summary>Starts the room as a level button would, and waits until it can be played.</summary>
     public string? StartRoom()

@@ -11,6 +11,21 @@ public static class CheckVerb
 {
     public static int Run(string contentFolder, Arguments options)
     {
+        try
+        {
+            return Check(contentFolder);
+        }
+        catch (ContentUnreadableException e)
+        {
+            // Without these files nothing else can be read; what is damaged is the whole report.
+            foreach (var line in e.Faults)
+                Console.WriteLine(line);
+            return Workshop.Summary(0, 1);
+        }
+    }
+
+    private static int Check(string contentFolder)
+    {
         var content = GameBoot.OpenContent(contentFolder);
         var passed = 0;
         var failed = 0;

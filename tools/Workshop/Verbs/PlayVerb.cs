@@ -21,6 +21,13 @@ public static class PlayVerb
         if (Workshop.Rooms(content, options) is not { } rooms)
             return 2;
         var seed = options.GetInt("seed", 1);
+        var fps = options.GetInt("fps", 60);
+        if (fps is < 10 or > 480)
+        {
+            Console.Error.WriteLine($"--fps {fps}: the robot steps between 10 and 480 frames a second");
+            return 2;
+        }
+        PointerHand.FramesPerSecond = fps;
         if (options.Get("record") is { } record)
             return Record(content, rooms, seed, record);
         var runs = Math.Max(1, options.GetInt("runs", 1));

@@ -63,7 +63,8 @@ public class Room060Tests
 
         Assert.True(Board(game).Solved);
         game.Seconds(3);
-        game.TapObject("gate").Seconds(3);
+        // The fair's closing dialog stands between the win and the level-complete panel.
+        game.TapObject("gate").Seconds(3).ReadThroughStory().Seconds(1);
         Assert.True(game.Won());
         Assert.Empty(game.Log.Errors);
     }

@@ -18,27 +18,39 @@ public static class SaveFileFormat
     /// <summary>Reads what it can; false when any part of the bytes was not a readable entry.</summary>
     public static bool TryParse(byte[] bytes, Dictionary<string, object> into)
     {
-        string text;
-        try
-        {
-            text = Strict.GetString(bytes);
-        }
-        catch (DecoderFallbackException)
-        {
-            return false;
-        }
         var whole = true;
-        foreach (var raw in text.Split('\n'))
+        var start = 0;
+        // Line by line, so that a damaged byte costs its own line and not the whole file.
+        for (var end = 0; end <= bytes.Length; end++)
         {
-            var line = raw.EndsWith('\r') ? raw[..^1] : raw;
-            if (line.Length == 0)
+            if (end < bytes.Length && bytes[end] != '\n')
                 continue;
-            if (TryParseLine(line, out var key, out var value))
+            var raw = bytes.AsSpan(start, end - start);
+            start = end + 1;
+            if (raw.EndsWith("\r"u8))
+                raw = raw[..^1];
+            if (raw.Length == 0)
+                continue;
+            if (TryDecode(raw, out var line) && TryParseLine(line, out var key, out var value))
                 into[key] = value;
             else
                 whole = false;
         }
         return whole;
+    }
+
+    private static bool TryDecode(ReadOnlySpan<byte> bytes, out string text)
+    {
+        try
+        {
+            text = Strict.GetString(bytes);
+            return true;
+        }
+        catch (DecoderFallbackException)
+        {
+            text = "";
+            return false;
+        }
     }
 
     public static byte[] Write(IReadOnlyDictionary<string, object> entries)
