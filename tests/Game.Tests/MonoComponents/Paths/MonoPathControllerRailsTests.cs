@@ -148,6 +148,29 @@ public class MonoPathControllerRailsTests
         Assert.Equal((a, b), (piece.a!.ToString(), piece.b!.ToString()));
     }
 
+    // Read back through the board's transform, a piece placed on its way point lies a rounding error off it.
+    [Theory]
+    [InlineData(1e-6f, 0f)]
+    [InlineData(-1e-6f, 0f)]
+    [InlineData(0f, -1e-6f)]
+    public void A_piece_a_rounding_error_off_its_way_point_keeps_its_rail(float x, float y)
+    {
+        using var board = new RailBoard(
+            ("south", 0, -2),
+            ("hub", 0, 0),
+            ("north", 0, 2),
+            ("east", 2, 0),
+            ("west", -2, 0)
+        );
+        board.Join("south", "hub", "north").Join("west", "hub", "east");
+        var piece = board.Piece("tile", Vector2.Zero, "hub", "north");
+        board.Start();
+
+        board.Drag(piece, new Vector2(x, y));
+
+        Assert.Equal(("hub", "north"), (piece.a!.ToString(), piece.b!.ToString()));
+    }
+
     [Fact]
     public void Two_branches_at_the_same_angle_from_the_pull_leave_the_one_met_first()
     {

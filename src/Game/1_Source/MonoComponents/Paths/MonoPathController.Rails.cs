@@ -9,6 +9,9 @@ public sealed partial class MonoPathController
     [NonSerialized]
     private readonly HashSet<(MovingObject, WayPoint, WayPoint)> toldNoLength = [];
 
+    // Squared: a piece placed on a way point reads back a rounding error off it, which points nowhere.
+    private const float Hair = 1e-10f;
+
     /// <summary>After every frame's moves: way points follow their markers, then pieces are kept on their rails and snapped.</summary>
     public void TickLate(float delta)
     {
@@ -54,7 +57,7 @@ public sealed partial class MonoPathController
         if (mo.snapedTo is not { } at)
             return;
         var here = LocalOf(body);
-        if (Vector3.DistanceSquared(here, at.localPos) > 1e-10f)
+        if (Vector3.DistanceSquared(here, at.localPos) > Hair)
             ChangeDirection(mo, here, at);
     }
 
@@ -95,7 +98,7 @@ public sealed partial class MonoPathController
             return;
         var candidate = mo.b == null || mo.b == at ? at.connections[0] : mo.b;
         var centre = Flat(at.localPos);
-        var toBody = Flat(body);
+        var toBody = Vector2.DistanceSquared(Flat(body), centre) > Hair ? Flat(body) : centre;
         foreach (var c in at.connections)
         {
             if (
