@@ -168,7 +168,7 @@ public sealed partial class RoomRobot
                         {
                             done.Add(onto);
                             var to = onto.Transform.Position2;
-                            Hand.Drag(p, p + (to - p) * 12 / 11, steps: 12);
+                            Hand.Carry(p, to);
                         }
                         else
                             Hand.Tap(p);
