@@ -148,6 +148,36 @@ public class MonoPathControllerRailsTests
         Assert.Equal((a, b), (piece.a!.ToString(), piece.b!.ToString()));
     }
 
+    // A long frame: the piece came up from "south", sat on "hub", and is now pulled past the turning radius at once.
+    [Theory]
+    [InlineData(0f, 1.2f, "north", 0f, 1.2f)]
+    [InlineData(1.5f, 0.1f, "east", 1.5f, 0f)]
+    [InlineData(-0.6f, -0.1f, "west", -0.6f, 0f)]
+    public void A_piece_pulled_off_a_junction_in_one_long_step_takes_the_branch_it_is_pulled_along(
+        float x,
+        float y,
+        string branch,
+        float onX,
+        float onY
+    )
+    {
+        using var board = new RailBoard(
+            ("south", 0, -2),
+            ("hub", 0, 0),
+            ("north", 0, 2),
+            ("east", 2, 0),
+            ("west", -2, 0)
+        );
+        board.Join("south", "hub", "north").Join("west", "hub", "east");
+        var piece = board.Piece("tile", Vector2.Zero, "south", "hub");
+        board.Start();
+
+        board.Drag(piece, new Vector2(x, y));
+
+        Assert.Equal(("hub", branch), (piece.a!.ToString(), piece.b!.ToString()));
+        Assert.Equal(new Vector2(onX, onY), RailBoard.At(piece));
+    }
+
     // Read back through the board's transform, a piece placed on its way point lies a rounding error off it.
     [Theory]
     [InlineData(1e-6f, 0f)]

@@ -72,6 +72,9 @@ public sealed partial class MonoPathController
             var toB = Vector3.Distance(here, b.localPos);
             if (toA <= radiusToChangeDirection || toB <= radiusToChangeDirection)
                 ChangeDirection(mo, here, toA < toB ? a : b);
+            // A long frame carries a piece past the radius at once; it left the way point that it sat on.
+            else if (mo.snapedTo == a || mo.snapedTo == b)
+                ChangeDirection(mo, here, mo.snapedTo);
         }
         // The rail may have changed above.
         var (from, to) = (mo.a!, mo.b!);
