@@ -178,6 +178,33 @@ public class MonoPathControllerRailsTests
         Assert.Equal(new Vector2(onX, onY), RailBoard.At(piece));
     }
 
+    // A long frame: in one step the piece is pulled past two way points of a line, or past its dead end.
+    [Theory]
+    [InlineData(2.5f, 2.5f, "w1 w2")]
+    [InlineData(4f, 3f, "w1 w2 w3")]
+    public void A_piece_pulled_past_way_points_in_one_step_goes_on_through_them_as_in_short_steps(
+        float pull,
+        float y,
+        string reached
+    )
+    {
+        using var board = new RailBoard(("w0", 0, 0), ("w1", 0, 1), ("w2", 0, 2), ("w3", 0, 3));
+        board.Join("w0", "w1", "w2", "w3");
+        var piece = board.Piece("tile", Vector2.Zero, "w0", "w1");
+        var told = new List<string>();
+        board.Paths.OnWPAchieved += (_, wp) => told.Add(wp.ToString());
+        board.Start();
+        told.Clear();
+
+        board.Drag(piece, new Vector2(0, pull));
+        // Freed from the way point it left, the piece snaps onto the dead end a frame later.
+        board.Room.Step();
+
+        Assert.Equal(new Vector2(0, y), RailBoard.At(piece));
+        Assert.Equal(("w2", "w3"), (piece.a!.ToString(), piece.b!.ToString()));
+        Assert.Equal(reached, string.Join(" ", told));
+    }
+
     // Read back through the board's transform, a piece placed on its way point lies a rounding error off it.
     [Theory]
     [InlineData(1e-6f, 0f)]

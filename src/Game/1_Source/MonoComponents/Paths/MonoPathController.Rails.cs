@@ -76,6 +76,7 @@ public sealed partial class MonoPathController
             else if (mo.snapedTo == a || mo.snapedTo == b)
                 ChangeDirection(mo, here, mo.snapedTo);
         }
+        CarryOn(mo, here);
         // The rail may have changed above.
         var (from, to) = (mo.a!, mo.b!);
         var length = Length(from, to);
@@ -90,6 +91,40 @@ public sealed partial class MonoPathController
         var onRail = MathHelper.ProjectPoint(Flat(here), Flat(from.localPos), Flat(to.localPos));
         Place(body, new Vector3(onRail, 0f));
         mo.progressPosition = mo.prevPosPosition = Vector2.Distance(onRail, Flat(from.localPos)) / length;
+    }
+
+    /// <summary>
+    /// A long frame carries a piece past the end of its rail and beyond the snap: it goes on along the branch there,
+    /// as it would have in short steps, and the way point tells that it was reached; a dead end stops it.
+    /// </summary>
+    private void CarryOn(MovingObject mo, Vector3 here)
+    {
+        for (var hop = 0; hop < wayPoints.Count; hop++)
+        {
+            var (from, to) = (mo.a!, mo.b!);
+            var way = Flat(to.localPos) - Flat(from.localPos);
+            if (way.LengthSquared() <= 0f)
+                return;
+            var along = Vector2.Dot(Flat(here) - Flat(from.localPos), way) / way.LengthSquared();
+            var end =
+                along > 1f ? to
+                : along < 0f ? from
+                : null;
+            if (end == null || Vector2.Distance(Flat(here), Flat(end.localPos)) <= distanceToSnap)
+                return;
+            ChangeDirection(mo, here, end);
+            if (mo.a == from && mo.b == to)
+                return;
+            TellReached(mo, end);
+        }
+    }
+
+    private void TellReached(MovingObject mo, WayPoint wp)
+    {
+        if (wp.body == null)
+            return;
+        OnWPAchieved(mo, wp);
+        Functions.TriggerGraphEvent(this, wp.body.GameObject, EventKeyWayPointWasAchieved);
     }
 
     private static float Length(WayPoint a, WayPoint b) => Vector2.Distance(Flat(a.localPos), Flat(b.localPos));
@@ -126,11 +161,7 @@ public sealed partial class MonoPathController
             var (nearest, distance) = NearestWayPoint(mo, here);
             if (distance > distanceToSnap)
                 continue;
-            if (nearest.body != null)
-            {
-                OnWPAchieved(mo, nearest);
-                Functions.TriggerGraphEvent(this, nearest.body.GameObject, EventKeyWayPointWasAchieved);
-            }
+            TellReached(mo, nearest);
             mo.snapedTo = nearest;
             if (mo.a == null || mo.b == null)
                 mo.a = nearest;
