@@ -140,8 +140,9 @@ public sealed partial class RoomRobot
                         if (!slides.TryGetValue(pointer, out var trail))
                             slides[pointer] = trail = [];
                         // While the view glides to the thing held, the finger rides along with it: the slide is
-                        // taken from where the finger rests once the view stands still.
-                        if (still < 4)
+                        // taken from where the finger is in the first frame that the view stands still. Waiting
+                        // for more still frames would, on a slow screen, lose the start of the slide.
+                        if (still == 0)
                             trail.Clear();
                         if (trail.Count == 0 || Vector2.Distance(trail[^1], p) > 1f)
                             trail.Add(p);
