@@ -15,7 +15,8 @@ public sealed class PointerHand(World world)
     /// </summary>
     public static int FramesPerSecond { get; set; } = 60;
 
-    private static float Frame => 1f / FramesPerSecond;
+    /// <summary>Seconds of one frame at this run's rate.</summary>
+    public static float Frame => 1f / FramesPerSecond;
 
     /// <summary>
     /// A gesture's frames at this run's rate, given in frames at 60 a second: a finger takes the same time over a
