@@ -50,9 +50,10 @@ public partial class ProcessTests
     [Theory]
     [InlineData(15)]
     [InlineData(2)]
-    public void A_terminate_or_interrupt_signal_ends_the_game_cleanly_with_exit_code_zero(int signal)
+    public async Task A_terminate_or_interrupt_signal_ends_the_game_cleanly_with_exit_code_zero(int signal)
     {
-        if (!OperatingSystem.IsLinux())
+        // A shell starts its background jobs with the interrupt ignored, and their children rightly keep it so.
+        if (!OperatingSystem.IsLinux() || Ignored(signal))
             return;
         using var game = Start(
             new() { ["SDL_VIDEO_DRIVER"] = "offscreen", ["SDL_AUDIO_DRIVER"] = "dummy" },
@@ -62,11 +63,23 @@ public partial class ProcessTests
         var started = game.StandardError.ReadLine();
         Assert.StartsWith("Lumetra: drawing with ", started);
 
+        var rest = game.StandardError.ReadToEndAsync();
         Assert.Equal(0, Signal(game.Id, signal));
-        var rest = game.StandardError.ReadToEnd();
-        Assert.True(game.WaitForExit(30_000), "the game did not end");
+        if (!game.WaitForExit(30_000))
+        {
+            game.Kill();
+            Assert.Fail("the game did not end");
+        }
 
         Assert.Equal(0, game.ExitCode);
-        Assert.DoesNotContain("Exception", rest);
+        Assert.DoesNotContain("Exception", await rest);
+    }
+
+    /// <summary>Whether this process ignores the signal, as the game it starts then will.</summary>
+    private static bool Ignored(int signal)
+    {
+        var line = File.ReadLines("/proc/self/status").First(l => l.StartsWith("SigIgn:", StringComparison.Ordinal));
+        var mask = Convert.ToUInt64(line["SigIgn:".Length..].Trim(), 16);
+        return (mask & (1UL << (signal - 1))) != 0;
     }
 }

@@ -18,7 +18,7 @@ public class EveryRoomTests
             .. RoomSelection
                 .Existing(Content)
                 .Order()
-                .Where(r => MapLocations.OfRoom($"rooms/{r:D3}") is "house" or "harbour" or "ruins" or "tower"),
+                .Where(r => MapLocations.OfRoom($"rooms/{r:D3}") is "house" or "harbour" or "ruins" or "tower" or "gardens" or "fair"),
         ];
 
     [Theory]
