@@ -64,8 +64,11 @@ public static class RealRoom
     /// Drags the item's cell out of the strip (paged into view first) and lets go over the object, as a player does:
     /// the dragged picture trails the finger by its first step.
     /// </summary>
-    public static GameRig UseItem(this GameRig game, string item, string on, float settle = 0.6f)
+    public static GameRig UseItem(this GameRig game, string item, string on, float settle = 0.6f, int fps = 60)
     {
+        // A finger takes the same time at any rate: a slower screen sees fewer, longer moves.
+        var moves = 12 * fps / 60;
+        var frame = 1f / fps;
         var cell = MonoInventoryPanel.Default.cells.Find(c =>
             ProcessorInventory.Default.ItemOf(c.containedItem)?.Name == item
         )!;
@@ -74,15 +77,17 @@ public static class RealRoom
         var from = GameRig.Centre(cell.draggable.GameObject);
         var to = game.World.MainCamera!.WorldToScreen(game.Object(on).Position2);
         game.World.Pointer.Enqueue(PointerPhase.Down, from.X, from.Y);
-        game.Frames(1);
-        for (var i = 1; i <= 12; i++)
+        game.World.Frames(1, frame);
+        var end = from + (to - from) * moves / (moves - 1);
+        for (var i = 1; i <= moves; i++)
         {
-            var p = Vector2.Lerp(from, from + (to - from) * 12 / 11, i / 12f);
+            var p = Vector2.Lerp(from, end, i / (float)moves);
             game.World.Pointer.Enqueue(PointerPhase.Move, p.X, p.Y);
-            game.Frames(1);
+            game.World.Frames(1, frame);
         }
-        game.World.Pointer.Enqueue(PointerPhase.Up, to.X, to.Y);
-        return game.Seconds(settle);
+        game.World.Pointer.Enqueue(PointerPhase.Up, end.X, end.Y);
+        game.World.Seconds(settle, frame);
+        return game;
     }
 
     public static bool Won(this GameRig game) =>

@@ -127,8 +127,7 @@ public sealed class Monkey(RoomRobot robot, Random random)
         var live = LiveTargets();
         var target = live.Count > 0 && random.NextDouble() < 0.8 ? live[random.Next(live.Count)] : null;
         var to = target != null ? hand.ScreenPointOf(target)!.Value : RandomPoint();
-        const int steps = 12;
-        hand.Drag(from, from + (to - from) * steps / (steps - 1), steps);
+        hand.Carry(from, to);
         return target != null ? $"drop {item} on {target.Name}" : $"drop {item} at {to.X:0},{to.Y:0}";
     }
 

@@ -15,7 +15,8 @@ public sealed class PointerHand(World world)
     /// </summary>
     public static int FramesPerSecond { get; set; } = 60;
 
-    private static float Frame => 1f / FramesPerSecond;
+    /// <summary>Seconds of one frame at this run's rate.</summary>
+    public static float Frame => 1f / FramesPerSecond;
 
     /// <summary>
     /// A gesture's frames at this run's rate, given in frames at 60 a second: a finger takes the same time over a
@@ -88,9 +89,20 @@ public sealed class PointerHand(World world)
     }
 
     /// <summary>Presses, moves in even steps to the end point, and releases there.</summary>
-    public void Drag(Vector2 from, Vector2 to, int steps = 12)
+    public void Drag(Vector2 from, Vector2 to, int steps = 12) => Moves(from, to, AtRate(steps));
+
+    /// <summary>
+    /// Drags a thing that takes hold at the first move and then follows the finger: the finger goes one move
+    /// farther, so that the thing lands on the end point. That move is a share of the moves made at this rate.
+    /// </summary>
+    public void Carry(Vector2 from, Vector2 to, int steps = 12)
     {
         steps = AtRate(steps);
+        Moves(from, from + (to - from) * steps / (steps - 1), steps);
+    }
+
+    private void Moves(Vector2 from, Vector2 to, int steps)
+    {
         Send(PointerPhase.Down, from);
         Step();
         for (var i = 1; i <= steps; i++)

@@ -106,6 +106,16 @@ public sealed partial class RoomRobot
     /// <summary>Seconds that a pointer at a held item waits for the pointer at the place where the item goes.</summary>
     private const float ItemPointerPatience = 1.5f;
 
+    // The view and a hint finger count as still below these speeds (world units, pixels a second) for StillFor
+    // seconds: in game time, so that a fast screen does not take a slow glide for rest, nor a slow one wait longer.
+    private const float StillView = 0.03f;
+    private const float StillFinger = 60f;
+    private const float StillFor = 4 / 60f;
+
+    // Never fewer than two still frames: one small step may be a glide that turns.
+    private static bool Settled(float seconds) =>
+        seconds >= MathF.Max(StillFor, 2 * PointerHand.Frame) - PointerHand.Frame / 2;
+
     private bool OnHeldItem(Vector2 p) =>
         MonoInventoryPanel.Default.cells.Exists(c => TakesPress(c.draggable.GameObject, p));
 
@@ -119,15 +129,18 @@ public sealed partial class RoomRobot
         var camera = boot.World.MainCamera!.Transform;
         var done = new HashSet<HintPointer>();
         var slides = new Dictionary<HintPointer, List<Vector2>>();
-        var resting = new Dictionary<HintPointer, (Vector2 At, int Frames)>();
-        var still = 0;
+        var resting = new Dictionary<HintPointer, (Vector2 At, float Seconds)>();
+        var still = 0f;
         var lastX = camera.Position.X;
         var acted = false;
         string? problem = null;
         Hand.WaitUntil(
             () =>
             {
-                still = MathF.Abs(camera.Position.X - lastX) < 0.0005f ? still + 1 : 0;
+                still =
+                    MathF.Abs(camera.Position.X - lastX) < StillView * PointerHand.Frame
+                        ? still + PointerHand.Frame
+                        : 0f;
                 lastX = camera.Position.X;
                 var live = boot.World.FindAll<HintPointer>(includeInactive: false);
                 foreach (var pointer in live)
@@ -140,8 +153,9 @@ public sealed partial class RoomRobot
                         if (!slides.TryGetValue(pointer, out var trail))
                             slides[pointer] = trail = [];
                         // While the view glides to the thing held, the finger rides along with it: the slide is
-                        // taken from where the finger rests once the view stands still.
-                        if (still < 4)
+                        // taken from where the finger is in the first frame that the view stands still. Waiting
+                        // for more still frames would, on a slow screen, lose the start of the slide.
+                        if (still == 0f)
                             trail.Clear();
                         if (trail.Count == 0 || Vector2.Distance(trail[^1], p) > 1f)
                             trail.Add(p);
@@ -150,9 +164,12 @@ public sealed partial class RoomRobot
                     // A finger on the strip rides along while the strip scrolls to the item's page: it is
                     // followed only once it stands still, as the view must.
                     var rest =
-                        resting.TryGetValue(pointer, out var r) && Vector2.Distance(r.At, p) <= 1f ? r.Frames + 1 : 0;
+                        resting.TryGetValue(pointer, out var r)
+                        && Vector2.Distance(r.At, p) <= StillFinger * PointerHand.Frame
+                            ? r.Seconds + PointerHand.Frame
+                            : 0f;
                     resting[pointer] = (p, rest);
-                    if (still < 4 || rest < 4)
+                    if (!Settled(still) || !Settled(rest))
                         continue;
                     if (OnHeldItem(p))
                     {
@@ -168,7 +185,7 @@ public sealed partial class RoomRobot
                         {
                             done.Add(onto);
                             var to = onto.Transform.Position2;
-                            Hand.Drag(p, p + (to - p) * 12 / 11, steps: 12);
+                            Hand.Carry(p, to);
                         }
                         else
                             Hand.Tap(p);
@@ -181,7 +198,11 @@ public sealed partial class RoomRobot
                             o != pointer
                             && o.taps
                             && !done.Contains(o)
-                            && (OnHeldItem(o.Transform.Position2) || !resting.TryGetValue(o, out var q) || q.Frames < 4)
+                            && (
+                                OnHeldItem(o.Transform.Position2)
+                                || !resting.TryGetValue(o, out var q)
+                                || !Settled(q.Seconds)
+                            )
                         )
                     )
                         continue;

@@ -10,7 +10,7 @@ public sealed partial class RoomRobot
 {
     /// <summary>
     /// Pages the strip to the item's cell, brings the receiver into view, and drags the cell's picture onto it. The
-    /// picture follows the finger from where the drag took hold, so the finger goes that much farther.
+    /// picture follows the finger from where the drag took hold.
     /// </summary>
     public string? Use(string itemId, string receiverId)
     {
@@ -27,8 +27,7 @@ public sealed partial class RoomRobot
             return $"\"{receiverId}\" never came into view";
         if (CellOf(item) is not { } held || Hand.ScreenPointOf(held.draggable.GameObject) is not { } from)
             return $"\"{itemId}\" left the inventory";
-        const int steps = 12;
-        Hand.Drag(from, from + (target - from) * steps / (steps - 1), steps);
+        Hand.Carry(from, target);
         Hand.Wait(0.6f);
         return null;
     }

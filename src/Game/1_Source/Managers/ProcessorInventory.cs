@@ -59,6 +59,12 @@ public sealed class ProcessorInventory : ITick
     }
 
     /// <summary>
+    /// The world point of the last use, where the item's picture was let go; it trails the finger by the drag's first
+    /// move, which is longer the longer a frame, so a receiver places the item by this point and not by the pointer.
+    /// </summary>
+    public Vector2 UsePoint { get; private set; }
+
+    /// <summary>
     /// Uses the item at a world point on the first receiver whose drop area holds the point and that accepts the
     /// item; false when none does. Only receivers that the pointer can reach now count: under an open popup, the
     /// room's own are out of reach.
@@ -68,6 +74,7 @@ public sealed class ProcessorInventory : ITick
         if (ItemOf(eItem) is not { } item)
             return false;
         var point = new Vector2(position.X, position.Y);
+        UsePoint = point;
         var id = item.componentGUID.id;
         var mask = MonoCamera.Default?.raycaster?.EventMask ?? ~0;
         foreach (var receiver in Receivers)

@@ -91,4 +91,22 @@ public class ActorObstacleLevel050Tests
         Assert.Equal(["Solved"], log.Events);
         Assert.All(gems, g => Assert.False(g.Interactable));
     }
+
+    /// <summary>As on a slow screen: one long move from the foot onto the top stop, and the finger up a frame later.</summary>
+    [Fact]
+    public void A_gem_let_go_right_after_one_long_move_onto_its_stop_solves_the_gauge()
+    {
+        using var room = new TestRoom();
+        var (gauge, gems, stops, hints, log) = Gauge(room);
+        Release(room, gems[0], stops[0][2].Position2);
+
+        var from = room.TakeHold(room.ScreenOf(gems[1]));
+        room.MoveTo(from + room.ScreenOf(stops[1][2].Position2) - room.ScreenOf(gems[1]));
+        room.Release();
+        room.Wait(0.1f);
+
+        Assert.Same(stops[1][2], gauge.gems[1].mObj!.snapedTo!.body);
+        Assert.Equal([true, true], hints.Select(h => h.Resolved));
+        Assert.Equal(["Solved"], log.Events);
+    }
 }

@@ -148,6 +148,86 @@ public class MonoPathControllerRailsTests
         Assert.Equal((a, b), (piece.a!.ToString(), piece.b!.ToString()));
     }
 
+    // A long frame: the piece came up from "south", sat on "hub", and is now pulled past the turning radius at once.
+    [Theory]
+    [InlineData(0f, 1.2f, "north", 0f, 1.2f)]
+    [InlineData(1.5f, 0.1f, "east", 1.5f, 0f)]
+    [InlineData(-0.6f, -0.1f, "west", -0.6f, 0f)]
+    public void A_piece_pulled_off_a_junction_in_one_long_step_takes_the_branch_it_is_pulled_along(
+        float x,
+        float y,
+        string branch,
+        float onX,
+        float onY
+    )
+    {
+        using var board = new RailBoard(
+            ("south", 0, -2),
+            ("hub", 0, 0),
+            ("north", 0, 2),
+            ("east", 2, 0),
+            ("west", -2, 0)
+        );
+        board.Join("south", "hub", "north").Join("west", "hub", "east");
+        var piece = board.Piece("tile", Vector2.Zero, "south", "hub");
+        board.Start();
+
+        board.Drag(piece, new Vector2(x, y));
+
+        Assert.Equal(("hub", branch), (piece.a!.ToString(), piece.b!.ToString()));
+        Assert.Equal(new Vector2(onX, onY), RailBoard.At(piece));
+    }
+
+    // A long frame: in one step the piece is pulled past two way points of a line, or past its dead end.
+    [Theory]
+    [InlineData(2.5f, 2.5f, "w1 w2")]
+    [InlineData(4f, 3f, "w1 w2 w3")]
+    public void A_piece_pulled_past_way_points_in_one_step_goes_on_through_them_as_in_short_steps(
+        float pull,
+        float y,
+        string reached
+    )
+    {
+        using var board = new RailBoard(("w0", 0, 0), ("w1", 0, 1), ("w2", 0, 2), ("w3", 0, 3));
+        board.Join("w0", "w1", "w2", "w3");
+        var piece = board.Piece("tile", Vector2.Zero, "w0", "w1");
+        var told = new List<string>();
+        board.Paths.OnWPAchieved += (_, wp) => told.Add(wp.ToString());
+        board.Start();
+        told.Clear();
+
+        board.Drag(piece, new Vector2(0, pull));
+        // Freed from the way point it left, the piece snaps onto the dead end a frame later.
+        board.Room.Step();
+
+        Assert.Equal(new Vector2(0, y), RailBoard.At(piece));
+        Assert.Equal(("w2", "w3"), (piece.a!.ToString(), piece.b!.ToString()));
+        Assert.Equal(reached, string.Join(" ", told));
+    }
+
+    // Read back through the board's transform, a piece placed on its way point lies a rounding error off it.
+    [Theory]
+    [InlineData(1e-6f, 0f)]
+    [InlineData(-1e-6f, 0f)]
+    [InlineData(0f, -1e-6f)]
+    public void A_piece_a_rounding_error_off_its_way_point_keeps_its_rail(float x, float y)
+    {
+        using var board = new RailBoard(
+            ("south", 0, -2),
+            ("hub", 0, 0),
+            ("north", 0, 2),
+            ("east", 2, 0),
+            ("west", -2, 0)
+        );
+        board.Join("south", "hub", "north").Join("west", "hub", "east");
+        var piece = board.Piece("tile", Vector2.Zero, "hub", "north");
+        board.Start();
+
+        board.Drag(piece, new Vector2(x, y));
+
+        Assert.Equal(("hub", "north"), (piece.a!.ToString(), piece.b!.ToString()));
+    }
+
     [Fact]
     public void Two_branches_at_the_same_angle_from_the_pull_leave_the_one_met_first()
     {

@@ -60,15 +60,16 @@ public abstract class HoleSlidePuzzle<TPart> : ActorObstacle
         HandleTapped();
         var free = pathCtrl.wayPoints.FirstOrDefault(wp => !parts.Exists(p => p.mObj?.snapedTo == wp));
         var at = part.mObj?.snapedTo;
-        if (
-            free == null
-            || at == null
-            || !at.connections.Exists(c => c == free || (c.body != null && c.body == free.body))
-        )
+        var link =
+            free == null ? null : at?.connections.Find(c => c == free || (c.body != null && c.body == free.body));
+        if (free == null || at == null || link == null)
         {
             Interactable = true;
             return;
         }
+        // The link's own rail: a long frame carries the tile past the board's turning radius at once, and the board
+        // would hold it on the rail of its last slide.
+        (part.mObj!.a, part.mObj.b) = (at, link);
         var index = parts.IndexOf(part);
         if (playerActions.Count > 0 && playerActions[^1] == index)
             playerActions.RemoveAt(playerActions.Count - 1);

@@ -5,8 +5,9 @@ using Ondrel.Source;
 namespace KavrinGames.Lumetra2;
 
 /// <summary>
-/// A device of slots that takes items from the strip: a dropped item goes into the slot nearest the finger, a tap
-/// gives back the item of the slot nearest the finger; solved while every slot holds its own item, or none.
+/// A device of slots that takes items from the strip: a dropped item goes into the slot nearest where its picture
+/// was let go, a tap gives back the item of the slot nearest the finger; solved while every slot holds its own item,
+/// or none.
 /// </summary>
 public abstract class NearestSlotPuzzle : ActorObstacle
 {
@@ -60,7 +61,7 @@ public abstract class NearestSlotPuzzle : ActorObstacle
         // A finished device takes nothing more: the item stays in the strip.
         if (Solved)
             return;
-        var slot = GetNearSlotToMouse();
+        var slot = NearestSlot(ProcessorInventory.Default.UsePoint);
         if (slot.containedItem != null)
             return;
         ProcessorInventory.RemoveItem(item);
@@ -72,7 +73,7 @@ public abstract class NearestSlotPuzzle : ActorObstacle
 
     public void HandleClick()
     {
-        var slot = GetNearSlotToMouse();
+        var slot = NearestSlot(MonoCamera.Default.cam.ScreenToWorld(World.Pointer.Position));
         if (slot.containedItem != null)
             PickUpItem(slot);
     }
@@ -100,9 +101,8 @@ public abstract class NearestSlotPuzzle : ActorObstacle
         return slots.TrueForAll(s => s.containedItem == s.requiredItem);
     }
 
-    private Slot GetNearSlotToMouse()
+    private Slot NearestSlot(System.Numerics.Vector2 point)
     {
-        var point = MonoCamera.Default.cam.ScreenToWorld(World.Pointer.Position);
         var nearest = Functions.FindNearest(point, slots.Select(s => s.renderer.Transform), null);
         return slots.First(s => s.renderer.Transform == nearest);
     }

@@ -36,6 +36,7 @@ public sealed class ActorObstacleLevel050 : ActorObstacle, ITick
 
     public void Tick(float delta)
     {
+        var settled = false;
         foreach (var gem in gems)
         {
             if (gem.mObj == null)
@@ -43,8 +44,12 @@ public sealed class ActorObstacleLevel050 : ActorObstacle, ITick
             var now = gem.mObj.snapedTo;
             if (gem.prevWP != null && gem.prevWP != now)
                 audioOnMove.Play();
+            settled |= now != null && now != gem.prevWP && !gem.button.IsDrag;
             gem.prevWP = now;
         }
+        // A gem carried far by the last frame of a drag snaps onto its stop only after the release was checked.
+        if (settled && !Solved)
+            CheckSolve();
     }
 
     protected override bool HandleCheckSolve()

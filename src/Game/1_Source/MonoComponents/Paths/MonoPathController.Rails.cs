@@ -9,6 +9,9 @@ public sealed partial class MonoPathController
     [NonSerialized]
     private readonly HashSet<(MovingObject, WayPoint, WayPoint)> toldNoLength = [];
 
+    // Squared: a piece placed on a way point reads back a rounding error off it, which points nowhere.
+    private const float Hair = 1e-10f;
+
     /// <summary>After every frame's moves: way points follow their markers, then pieces are kept on their rails and snapped.</summary>
     public void TickLate(float delta)
     {
@@ -54,7 +57,7 @@ public sealed partial class MonoPathController
         if (mo.snapedTo is not { } at)
             return;
         var here = LocalOf(body);
-        if (Vector3.DistanceSquared(here, at.localPos) > 1e-10f)
+        if (Vector3.DistanceSquared(here, at.localPos) > Hair)
             ChangeDirection(mo, here, at);
     }
 
@@ -69,7 +72,11 @@ public sealed partial class MonoPathController
             var toB = Vector3.Distance(here, b.localPos);
             if (toA <= radiusToChangeDirection || toB <= radiusToChangeDirection)
                 ChangeDirection(mo, here, toA < toB ? a : b);
+            // A long frame carries a piece past the radius at once; it left the way point that it sat on.
+            else if (mo.snapedTo == a || mo.snapedTo == b)
+                ChangeDirection(mo, here, mo.snapedTo);
         }
+        CarryOn(mo, here);
         // The rail may have changed above.
         var (from, to) = (mo.a!, mo.b!);
         var length = Length(from, to);
@@ -86,6 +93,40 @@ public sealed partial class MonoPathController
         mo.progressPosition = mo.prevPosPosition = Vector2.Distance(onRail, Flat(from.localPos)) / length;
     }
 
+    /// <summary>
+    /// A long frame carries a piece past the end of its rail and beyond the snap: it goes on along the branch there,
+    /// as it would have in short steps, and the way point tells that it was reached; a dead end stops it.
+    /// </summary>
+    private void CarryOn(MovingObject mo, Vector3 here)
+    {
+        for (var hop = 0; hop < wayPoints.Count; hop++)
+        {
+            var (from, to) = (mo.a!, mo.b!);
+            var way = Flat(to.localPos) - Flat(from.localPos);
+            if (way.LengthSquared() <= 0f)
+                return;
+            var along = Vector2.Dot(Flat(here) - Flat(from.localPos), way) / way.LengthSquared();
+            var end =
+                along > 1f ? to
+                : along < 0f ? from
+                : null;
+            if (end == null || Vector2.Distance(Flat(here), Flat(end.localPos)) <= distanceToSnap)
+                return;
+            ChangeDirection(mo, here, end);
+            if (mo.a == from && mo.b == to)
+                return;
+            TellReached(mo, end);
+        }
+    }
+
+    private void TellReached(MovingObject mo, WayPoint wp)
+    {
+        if (wp.body == null)
+            return;
+        OnWPAchieved(mo, wp);
+        Functions.TriggerGraphEvent(this, wp.body.GameObject, EventKeyWayPointWasAchieved);
+    }
+
     private static float Length(WayPoint a, WayPoint b) => Vector2.Distance(Flat(a.localPos), Flat(b.localPos));
 
     /// <summary>The rail switch at a way point: the branch that points most nearly towards the piece, the earlier of equals.</summary>
@@ -95,7 +136,7 @@ public sealed partial class MonoPathController
             return;
         var candidate = mo.b == null || mo.b == at ? at.connections[0] : mo.b;
         var centre = Flat(at.localPos);
-        var toBody = Flat(body);
+        var toBody = Vector2.DistanceSquared(Flat(body), centre) > Hair ? Flat(body) : centre;
         foreach (var c in at.connections)
         {
             if (
@@ -120,11 +161,7 @@ public sealed partial class MonoPathController
             var (nearest, distance) = NearestWayPoint(mo, here);
             if (distance > distanceToSnap)
                 continue;
-            if (nearest.body != null)
-            {
-                OnWPAchieved(mo, nearest);
-                Functions.TriggerGraphEvent(this, nearest.body.GameObject, EventKeyWayPointWasAchieved);
-            }
+            TellReached(mo, nearest);
             mo.snapedTo = nearest;
             if (mo.a == null || mo.b == null)
                 mo.a = nearest;
