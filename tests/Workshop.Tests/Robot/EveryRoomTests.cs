@@ -12,13 +12,16 @@ public class EveryRoomTests
 
     public static TheoryData<int> Rooms() => [.. RoomSelection.Existing(Content).Order()];
 
-    /// <summary>The rooms of the locations drawn in their finished look; the list grows as each place is finished.</summary>
+    /// <summary>The locations drawn in their finished look; the list grows as each place is finished.</summary>
+    private static readonly string?[] FinishedPlaces = ["house", "harbour", "ruins", "tower", "gardens", "fair"];
+
+    /// <summary>The rooms of the finished locations.</summary>
     public static TheoryData<int> FinishedRooms() =>
         [
             .. RoomSelection
                 .Existing(Content)
                 .Order()
-                .Where(r => MapLocations.OfRoom($"rooms/{r:D3}") is "house" or "harbour" or "ruins" or "tower" or "gardens" or "fair"),
+                .Where(r => FinishedPlaces.Contains(MapLocations.OfRoom($"rooms/{r:D3}"))),
         ];
 
     [Theory]
