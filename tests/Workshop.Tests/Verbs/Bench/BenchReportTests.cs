@@ -31,7 +31,7 @@ public sealed class BenchReportTests
                 Run(("first_frame", 0.9), ("menu", 1.2), ("frame", 0.033), ("effects_frame", 0.066), ("peak", 150)),
             ],
             WorstLoad = new RoomSweep.Room(12, Load: 0.3, Svg: 0.2, 0, 0, 0),
-            FrameBytes = 48,
+            MostAllocating = new RoomSweep.Room(7, 0, 0, IdleBytes: 16, PanBytes: 48, 0),
             Rounds = [Run(("round1", 200), ("round2", 210), ("peak", 250))],
             Campaign = [Run(("peak", 180))],
         };
@@ -96,9 +96,9 @@ public sealed class BenchReportTests
         var lines = table.TrimEnd().Split('\n');
         Assert.Equal(4, lines.Length);
         Assert.Contains("50 ms", lines[1]);
-        Assert.EndsWith("OUT OF REACH", lines[1].TrimEnd());
-        Assert.EndsWith("reached", lines[2].TrimEnd());
-        Assert.EndsWith("not taken", lines[3].TrimEnd());
+        Assert.Contains("OUT OF REACH", lines[1]);
+        Assert.Contains(" reached", lines[2]);
+        Assert.Contains("not taken", lines[3]);
     }
 
     [Fact]

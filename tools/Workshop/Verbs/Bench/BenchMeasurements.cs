@@ -14,8 +14,8 @@ public sealed record BenchMeasurements
     /// <summary>The room whose loading took longest beside reading and rasterising its drawing once.</summary>
     public RoomSweep.Room? WorstLoad { get; init; }
 
-    /// <summary>The most managed bytes a frame allocated, idle or panned, in any room.</summary>
-    public double? FrameBytes { get; init; }
+    /// <summary>The room whose frames allocated the most managed bytes, idle or panned.</summary>
+    public RoomSweep.Room? MostAllocating { get; init; }
 
     /// <summary>Resident bytes after every room once (round1) and twice (round2), and the peak.</summary>
     public IReadOnlyList<IReadOnlyDictionary<string, double>> Rounds { get; init; } = [];
@@ -59,7 +59,14 @@ public sealed record BenchMeasurements
                 8
             ),
             new("load_ratio", $"loading room {load?.Number:D3} over its drawing", load?.Load, load?.Svg, "s", 1.5),
-            new("idle_bytes", "managed bytes a frame", FrameBytes, null, "B", 0),
+            new(
+                "idle_bytes",
+                $"managed bytes a frame in room {MostAllocating?.Number:D3}",
+                MostAllocating is { } most ? Math.Max(most.IdleBytes, most.PanBytes) : null,
+                null,
+                "B",
+                0
+            ),
             new(
                 "memory_ratio",
                 "peak resident",

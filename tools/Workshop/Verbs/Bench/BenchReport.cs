@@ -38,7 +38,7 @@ public static class BenchReport
 
     public static string Table(IEnumerable<BenchFigure> figures)
     {
-        var rows = new List<string[]> { new[] { "figure", "value", "floor", "ratio", "target", "" } };
+        var rows = new List<string[]> { new[] { "figure", "value", "floor", "ratio", "target", "", "what" } };
         foreach (var f in figures)
         {
             rows.Add([
@@ -50,6 +50,7 @@ public static class BenchReport
                 f.Ratio == null ? "not taken"
                 : f.Reached ? "reached"
                 : "OUT OF REACH",
+                f.What,
             ]);
         }
         var widths = Enumerable.Range(0, rows[0].Length).Select(c => rows.Max(row => row[c].Length)).ToArray();

@@ -23,7 +23,7 @@ public sealed class BenchRun(string content, int runs)
             Window = window,
             HeaviestRoom = heaviest,
             WorstLoad = sweep.Count > 0 ? WorstLoad(sweep) : null,
-            FrameBytes = sweep.Count > 0 ? sweep.Max(r => Math.Max(r.IdleBytes, r.PanBytes)) : null,
+            MostAllocating = sweep.Count > 0 ? sweep.MaxBy(r => Math.Max(r.IdleBytes, r.PanBytes)) : null,
             Rounds = Once("rounds"),
             Campaign = Once("campaign"),
             HeadlessSpeed = HeadlessSpeed(),

@@ -12,7 +12,14 @@ public static class BenchVerb
             return Child(child, content, options);
         var runs = Math.Clamp(options.GetInt("runs", 3), 1, 20);
         var figures = new BenchRun(content, runs).Take();
-        Console.WriteLine(options.Has("json") ? BenchReport.Json(figures) : BenchReport.Table(figures));
+        // With --json the table still goes to the error stream, for the values and floors behind the ratios.
+        if (options.Has("json"))
+        {
+            Console.Error.Write(BenchReport.Table(figures));
+            Console.WriteLine(BenchReport.Json(figures));
+        }
+        else
+            Console.Write(BenchReport.Table(figures));
         return figures.All(f => f.Value != null) ? 0 : 1;
     }
 
