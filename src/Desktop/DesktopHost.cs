@@ -33,6 +33,9 @@ public sealed unsafe class DesktopHost
     /// <summary>The pointer's events waiting for the next frame, in the game's screen pixels.</summary>
     public PointerInput Pointer { get; } = new();
 
+    /// <summary>Told after each shown frame with the seconds that drawing and presenting it took, for measuring.</summary>
+    public Action<double>? FrameShown { get; set; }
+
     /// <summary>Whether sound is playing out loud; without a device the world plays on in silence.</summary>
     public bool Silent { get; private set; } = true;
 
@@ -175,7 +178,11 @@ public sealed unsafe class DesktopHost
             speaker.Publish(world.Audio.Playing);
             // A minimised or covered window shows nothing: drawing it would only spend the battery.
             if (!window.Hidden)
+            {
+                var drawn = Stopwatch.GetTimestamp();
                 Draw(window.Surface, drawer, size.Width, size.Height);
+                FrameShown?.Invoke(Stopwatch.GetElapsedTime(drawn).TotalSeconds);
+            }
             Pace(window, period, now);
         }
     }

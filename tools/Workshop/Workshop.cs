@@ -3,7 +3,7 @@ using Lumetra.Workshop.Verbs;
 
 namespace Lumetra.Workshop;
 
-/// <summary>The tools for the people who make the game: check, play, shot, open and sounds.</summary>
+/// <summary>The tools for the people who make the game: check, play, shot, open, sounds and bench.</summary>
 public static class Workshop
 {
     private const string Usage = """
@@ -17,6 +17,7 @@ public static class Workshop
           shot ROOMS|screens --out DIR            pictures of each room, or of every screen
           open ROOM                               the real window, in that room, on a scratch save
           sounds [NAMES] [--out DIR]              every sound (or those whose names begin so) measured, and pictured
+          bench [--json] [--runs N]               each speed and memory figure beside its floor, in the real window
         ROOMS is all, a number such as 43, or a range such as 1-10.
         """;
 
@@ -50,6 +51,7 @@ public static class Workshop
             "shot" => ShotVerb.Run(content, options),
             "open" => OpenVerb.Run(content, options),
             "sounds" => SoundsVerb.Run(content, options),
+            "bench" => Verbs.Bench.BenchVerb.Run(content, options),
             _ => UnknownVerb(args[0]),
         };
     }

@@ -41,7 +41,8 @@ internal sealed class InterfacePass(SpriteDrawer sprites, PaintCache tints, Text
                     DrawImage(canvas, image, box, image.Color * tint, world);
                     break;
                 case Engine.Interface.Text t:
-                    text.Draw(canvas, t.Value, TextStyle.Of(t, tint), box);
+                    // A fade changes only the opacity: the layout stays the one already set.
+                    text.Draw(canvas, t.Value, TextStyle.Of(t, tint.WithAlpha(1)), box, tint.A);
                     break;
             }
             canvas.Restore();

@@ -22,6 +22,7 @@ public sealed class TextLayoutService
 
     private readonly Dictionary<LayoutKey, Entry> cache = [];
     private readonly List<LayoutKey> stale = [];
+    private readonly SKPaint fade = new();
     private readonly GameFonts fonts = GameFonts.Instance;
     private int frame;
 
@@ -67,9 +68,10 @@ public sealed class TextLayoutService
     }
 
     /// <summary>Draws a text in a box given in canvas units (y down), aligned in it both ways.</summary>
-    public void Draw(SKCanvas canvas, string text, TextStyle style, SKRect box)
+    /// <param name="opacity">Laid over the text's own colours, without setting it anew.</param>
+    public void Draw(SKCanvas canvas, string text, TextStyle style, SKRect box, float opacity = 1)
     {
-        if (text.Length == 0 || style.Color.A <= 0 && style.Outline.A <= 0)
+        if (text.Length == 0 || opacity <= 0 || style.Color.A <= 0 && style.Outline.A <= 0)
             return;
         var entry = EntryOf(text, style, box.Width);
         var block = entry.Block;
@@ -80,7 +82,10 @@ public sealed class TextLayoutService
             _ => box.Top + (box.Height - block.MeasuredHeight) / 2,
         };
         // Painting a block anew allocates; its recorded picture draws for nothing.
-        canvas.DrawPicture(entry.Picture ??= Record(block), box.Left, y, null);
+        var faded = opacity < 1 ? fade : null;
+        if (faded != null)
+            faded.Color = SKColors.White.WithAlpha((byte)MathF.Round(opacity * 255));
+        canvas.DrawPicture(entry.Picture ??= Record(block), box.Left, y, faded);
     }
 
     private static SKPicture Record(TextBlock block)

@@ -77,6 +77,45 @@ public sealed class InterfaceDrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_text_fading_with_its_group_is_set_once_allocates_nothing_and_dims_on_screen()
+    {
+        var panel = stage.Ui<Image>(0, 0, 1080, 1920);
+        panel.Color = Color.Black;
+        var group = panel.GameObject.AddComponent<CanvasGroup>();
+        var text = stage.Ui<Engine.Interface.Text>(140, 860, 800, 200, panel.Transform);
+        (text.Value, text.FontSize, text.Color) = ("Loading...", 120, Color.White);
+        var full = Brightest(stage.Draw());
+        using var bitmap = stage.Draw().Copy();
+        using var canvas = new SKCanvas(bitmap);
+        var layouts = stage.Renderer.Text.CachedLayouts;
+
+        long allocated = 0;
+        for (var alpha = 0.9f; alpha > 0.5f; alpha -= 0.05f)
+        {
+            group.Alpha = alpha;
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            stage.Renderer.Draw(stage.World, canvas, stage.Width, stage.Height);
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(layouts, stage.Renderer.Text.CachedLayouts);
+        group.Alpha = 0.5f;
+        Assert.InRange(Brightest(stage.Draw()), full * 0.4, full * 0.6);
+    }
+
+    private static int Brightest(SKBitmap frame)
+    {
+        var most = 0;
+        for (var y = 0; y < frame.Height; y += 2)
+        {
+            for (var x = 0; x < frame.Width; x += 2)
+                most = Math.Max(most, frame.GetPixel(x, y).Red);
+        }
+        return most;
+    }
+
+    [Fact]
     public void A_text_draws_in_its_rectangle_and_nowhere_else()
     {
         var text = stage.Ui<Engine.Interface.Text>(200, 800, 680, 200);

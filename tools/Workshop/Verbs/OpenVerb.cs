@@ -21,23 +21,7 @@ public static class OpenVerb
             [],
             host =>
             {
-                var files = new MemoryFileStore();
-                files.Write(ProcessorSaveLoad.PreferencesFileName, "bool\tPrivacyPolicyAgreed\ttrue\n"u8.ToArray());
-                var world = host.WorldOptions(development: true);
-                var boot = GameBoot.Start(
-                    new BootOptions
-                    {
-                        ContentFolder = content,
-                        Files = files,
-                        Log = world.Log,
-                        Development = true,
-                        Seed = world.Seed,
-                        WallClock = world.WallClock,
-                        OpenLink = world.OpenLink,
-                        WarmSounds = true,
-                        SystemLanguage = world.SystemLanguage,
-                    }
-                );
+                var boot = StartScratch(host, content);
                 if (boot.Data.levels.FirstOrDefault(l => l.path == path) is { } level)
                     ProcessorDeferredOperation.Default.Add(
                         () => ProcessorGameSession.Default.StartLevel(level),
@@ -47,6 +31,28 @@ public static class OpenVerb
                 else
                     Console.Error.WriteLine($"{path} is not in the level list; the window opens on the menu");
                 return (boot.World, new GameDrawer(boot));
+            }
+        );
+    }
+
+    /// <summary>A game for the real window on a scratch save, the privacy policy agreed, in a development build.</summary>
+    public static GameBoot StartScratch(DesktopHost host, string content)
+    {
+        var files = new MemoryFileStore();
+        files.Write(ProcessorSaveLoad.PreferencesFileName, "bool\tPrivacyPolicyAgreed\ttrue\n"u8.ToArray());
+        var world = host.WorldOptions(development: true);
+        return GameBoot.Start(
+            new BootOptions
+            {
+                ContentFolder = content,
+                Files = files,
+                Log = world.Log,
+                Development = true,
+                Seed = world.Seed,
+                WallClock = world.WallClock,
+                OpenLink = world.OpenLink,
+                WarmSounds = true,
+                SystemLanguage = world.SystemLanguage,
             }
         );
     }

@@ -58,8 +58,8 @@ public static class PlayVerb
         return Workshop.Summary(passed, failed);
     }
 
-    /// <summary>One run of a room; null when it went as its files say.</summary>
-    public static string? PlayRoom(string content, int room, int seed)
+    /// <summary>One run of a room; null when it went as its files say. The game seconds played go to the callback.</summary>
+    public static string? PlayRoom(string content, int room, int seed, Action<double>? played = null)
     {
         var path = Path.Combine(content, "rooms", $"{room:D3}");
         var errors = new ContentErrors();
@@ -77,7 +77,9 @@ public static class PlayVerb
             problem = robot.Play(losing, file) ?? robot.Ends(WalkOutcome.Lost, file) ?? robot.Restart();
         }
         var walkFile = $"content/rooms/{room:D3}/walkthrough.yaml";
-        return problem ?? robot.Play(walk, walkFile) ?? robot.Ends(WalkOutcome.Won, walkFile);
+        problem ??= robot.Play(walk, walkFile) ?? robot.Ends(WalkOutcome.Won, walkFile);
+        played?.Invoke(robot.Hand.Elapsed);
+        return problem;
     }
 
     /// <summary>

@@ -1,0 +1,58 @@
+namespace Lumetra.Workshop.Verbs.Bench;
+
+/// <summary>
+/// `bench [--json] [--runs N]`: every speed and memory figure beside its floor, taken in the same run. What needs a
+/// fresh process runs as a child of this Workshop: `bench --child floor|window ROOM|rounds|campaign`.
+/// </summary>
+public static class BenchVerb
+{
+    public static int Run(string content, Arguments options)
+    {
+        if (options.Get("child") is { } child)
+            return Child(child, content, options);
+        var runs = Math.Clamp(options.GetInt("runs", 3), 1, 20);
+        var figures = new BenchRun(content, runs).Take();
+        // With --json the table still goes to the error stream, for the values and floors behind the ratios.
+        if (options.Has("json"))
+        {
+            Console.Error.Write(BenchReport.Table(figures));
+            Console.WriteLine(BenchReport.Json(figures));
+        }
+        else
+            Console.Write(BenchReport.Table(figures));
+        return figures.All(f => f.Value != null) ? 0 : 1;
+    }
+
+    private static int Child(string child, string content, Arguments options) =>
+        child switch
+        {
+            "floor" => FloorWindow.Run(),
+            "window" when options.Words is [var room] && int.TryParse(room, out var number) => GameWindowRun.Run(
+                content,
+                number
+            ),
+            "rounds" => MemoryRounds.Run(content),
+            "campaign" => CampaignPeak(content),
+            _ => Unknown(child),
+        };
+
+    private static int CampaignPeak(string content)
+    {
+        var outcomes = Robot.Campaign.Play(content, seed: 1);
+        if (outcomes.Any(o => !o.Passed))
+        {
+            Console.Error.WriteLine(
+                string.Join(Environment.NewLine, outcomes.Where(o => !o.Passed).Select(o => o.Text))
+            );
+            return 1;
+        }
+        ChildRun.Report(new Dictionary<string, double> { ["peak"] = ProcessMemory.Peak });
+        return 0;
+    }
+
+    private static int Unknown(string child)
+    {
+        Console.Error.WriteLine($"bench --child {child}: floor, window ROOM, rounds or campaign");
+        return 2;
+    }
+}
