@@ -73,14 +73,14 @@ public class Room046Tests
     }
 
     [Fact]
-    public void A_cut_that_crosses_some_chains_breaks_those_and_the_one_left_whole_loses_the_room()
+    public void A_cut_that_crosses_some_chains_breaks_those_and_the_chains_left_whole_lose_the_room()
     {
         var gate = new Gate();
         using var game = gate.Game;
 
         gate.Drag(gate.Ring(3), gate.Ring(7)).Game.Seconds(2.5f);
 
-        Assert.Equal([true, false, true], gate.Cut);
+        Assert.Equal([false, false, true], gate.Cut);
         Assert.True(gate.Chains.Failed);
         Assert.Equal(MonoLevelController.States.Lose, game.Level!.CurState);
     }
