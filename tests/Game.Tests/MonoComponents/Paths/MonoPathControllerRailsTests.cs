@@ -132,16 +132,7 @@ public class MonoPathControllerRailsTests
         string b
     )
     {
-        using var board = new RailBoard(
-            ("south", 0, -2),
-            ("hub", 0, 0),
-            ("north", 0, 2),
-            ("east", 2, 0),
-            ("west", -2, 0)
-        );
-        board.Join("south", "hub", "north").Join("west", "hub", "east");
-        var piece = board.Piece("tile", Vector2.Zero, "south", "hub");
-        board.Start();
+        using var board = Cross(out var piece);
 
         board.Drag(piece, new Vector2(x, y));
 
@@ -161,16 +152,7 @@ public class MonoPathControllerRailsTests
         float onY
     )
     {
-        using var board = new RailBoard(
-            ("south", 0, -2),
-            ("hub", 0, 0),
-            ("north", 0, 2),
-            ("east", 2, 0),
-            ("west", -2, 0)
-        );
-        board.Join("south", "hub", "north").Join("west", "hub", "east");
-        var piece = board.Piece("tile", Vector2.Zero, "south", "hub");
-        board.Start();
+        using var board = Cross(out var piece);
 
         board.Drag(piece, new Vector2(x, y));
 
@@ -266,5 +248,15 @@ public class MonoPathControllerRailsTests
 
         Assert.Equal(new Vector3(3, 1, 0), board["right"].localPos);
         Assert.Equal(new Vector3(8, 1, 0), board["right"].position);
+    }
+
+    /// <summary>A cross of rails whose piece came up from "south" and is held at the junction "hub".</summary>
+    private static RailBoard Cross(out MonoPathController.MovingObject piece)
+    {
+        var board = new RailBoard(("south", 0, -2), ("hub", 0, 0), ("north", 0, 2), ("east", 2, 0), ("west", -2, 0));
+        board.Join("south", "hub", "north").Join("west", "hub", "east");
+        piece = board.Piece("tile", Vector2.Zero, "south", "hub");
+        board.Start();
+        return board;
     }
 }
