@@ -1,16 +1,12 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 
 namespace Lumetra.Desktop.Tests.Saving;
 
 /// <summary>The game killed outright at random moments while it saves, and its files read after.</summary>
-public partial class KilledWhileSavingTests
+public class KilledWhileSavingTests
 {
     private static readonly string Worker = Path.Combine(AppContext.BaseDirectory, "SaveWorker");
-
-    [LibraryImport("libc", EntryPoint = "kill")]
-    private static partial int Signal(int pid, int signal);
 
     /// <summary>How many kills a run makes; more when the environment asks for a long run.</summary>
     private static int Kills =>
@@ -64,7 +60,8 @@ public partial class KilledWhileSavingTests
             Assert.Fail($"the worker saved nothing: {lines.Count} lines, {worker.StandardError.ReadToEnd()}");
         }
         Thread.Sleep(milliseconds);
-        Assert.Equal(0, Signal(worker.Id, 9));
+        // On Linux a kill is SIGKILL: nothing of the worker runs after it.
+        worker.Kill();
         Assert.True(worker.WaitForExit(30_000), "the killed worker did not end");
         worker.WaitForExit();
         lock (lines)
