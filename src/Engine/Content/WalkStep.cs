@@ -26,6 +26,18 @@ public sealed record StrokeStep(SourceMark Mark, IReadOnlyList<string> Through) 
     public override int GetHashCode() => HashCode.Combine(Mark, Through.Count);
 }
 
+/// <summary>
+/// Watches the objects show an order, one lighting after another, and taps them back in the order they showed. Rooms
+/// that draw their order by chance are played by this, not by a fixed list of taps.
+/// </summary>
+public sealed record RepeatStep(SourceMark Mark, IReadOnlyList<string> Among) : WalkStep(Mark)
+{
+    public bool Equals(RepeatStep? other) =>
+        other is not null && Mark == other.Mark && Among.SequenceEqual(other.Among);
+
+    public override int GetHashCode() => HashCode.Combine(Mark, Among.Count);
+}
+
 /// <summary>Pans the view one way, or until an object is in sight.</summary>
 public sealed record PanStep(SourceMark Mark, PanDirection? Direction, string? Target) : WalkStep(Mark);
 

@@ -6,7 +6,19 @@ namespace Lumetra.Engine.Content;
 /// <summary>Reads what a player does in a room (a walkthrough, or the way to lose it) into steps.</summary>
 public static class Walkthrough
 {
-    private static readonly string[] Verbs = ["tap", "use", "drag", "stroke", "pan", "close", "wait", "hint", "expect"];
+    private static readonly string[] Verbs =
+    [
+        "tap",
+        "use",
+        "drag",
+        "stroke",
+        "repeat",
+        "pan",
+        "close",
+        "wait",
+        "hint",
+        "expect",
+    ];
 
     /// <summary>The steps of a file; ids, when given, are the room's objects, and any other id is a mistake.</summary>
     public static IReadOnlyList<WalkStep> Parse(
@@ -93,6 +105,9 @@ public static class Walkthrough
                 case "stroke" when value is YamlList points && points.Count >= 2:
                     var through = points.Items.Select(Id).ToList();
                     return through.All(id => id != null) ? new StrokeStep(at, through!) : null;
+                case "repeat" when value is YamlList among && among.Count >= 2:
+                    var watched = among.Items.Select(Id).ToList();
+                    return watched.All(id => id != null) ? new RepeatStep(at, watched!) : null;
                 case "pan":
                     return Pan(at, value);
                 case "close" when value is YamlScalar { Value: "popup" }:
@@ -107,7 +122,7 @@ public static class Walkthrough
             var shape = verb switch
             {
                 "tap" => "an id or a list of ids",
-                "stroke" => "a list of two ids or more",
+                "stroke" or "repeat" => "a list of two ids or more",
                 "close" => "popup",
                 "wait" => "seconds, 0 or more",
                 "hint" => "true",

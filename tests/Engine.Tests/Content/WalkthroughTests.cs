@@ -30,6 +30,7 @@ public class WalkthroughTests
             - drag: tile
               by: [-1.5, 0]
             - stroke: [lily, fern, gate]
+            - repeat: [lily, fern]
             - close: popup
             - wait: 0.5
             - hint: true
@@ -52,11 +53,12 @@ public class WalkthroughTests
                 new DragStep(At(7, 3), "tile", "slot", null),
                 new DragStep(At(9, 3), "tile", null, new Vector2(-1.5f, 0)),
                 new StrokeStep(At(11, 3), ["lily", "fern", "gate"]),
-                new CloseStep(At(12, 3)),
-                new WaitStep(At(13, 3), 0.5f),
-                new HintStep(At(14, 3)),
-                new TapStep(At(15, 3), "gate"),
-                new ExpectStep(At(16, 3), WalkOutcome.Won),
+                new RepeatStep(At(12, 3), ["lily", "fern"]),
+                new CloseStep(At(13, 3)),
+                new WaitStep(At(14, 3), 0.5f),
+                new HintStep(At(15, 3)),
+                new TapStep(At(16, 3), "gate"),
+                new ExpectStep(At(17, 3), WalkOutcome.Won),
             ],
             steps
         );
@@ -72,6 +74,8 @@ public class WalkthroughTests
     [InlineData("- tap: gate\n  wait: 1", 2, 3, "one step to an item: give this one an item of its own")]
     [InlineData("- stroke: [lily]", 1, 11, "stroke takes a list of two ids or more")]
     [InlineData("- stroke: [lily, gaet]", 1, 18, "no object \"gaet\"; did you mean \"gate\"?")]
+    [InlineData("- repeat: lily", 1, 11, "repeat takes a list of two ids or more")]
+    [InlineData("- repeat: [lily, gaet]", 1, 18, "no object \"gaet\"; did you mean \"gate\"?")]
     [InlineData("- wait: -1", 1, 9, "wait takes seconds, 0 or more")]
     [InlineData("- expect: win", 1, 11, "expect takes won or lost")]
     [InlineData("- close: door", 1, 10, "close takes popup")]

@@ -30,6 +30,13 @@ public class EveryRoomTests
         Assert.Null(PlayVerb.PlayRoom(Content, room, seed: 1));
 
     [Theory]
+    [InlineData(22, 2)]
+    [InlineData(39, 3)]
+    [InlineData(55, 5)]
+    public void A_room_that_draws_its_order_by_chance_is_won_by_its_walkthrough_on_another_draw(int room, int seed) =>
+        Assert.Null(PlayVerb.PlayRoom(Content, room, seed));
+
+    [Theory]
     [MemberData(nameof(Rooms))]
     public void The_room_is_won_by_its_hints_alone(int room) =>
         Assert.Null(PlayVerb.PlayByHints(Content, room, seed: 1));

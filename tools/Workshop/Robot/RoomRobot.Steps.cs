@@ -41,6 +41,7 @@ public sealed partial class RoomRobot
             UseStep use => Use(use.Item, use.Receiver),
             DragStep drag => Drag(drag),
             StrokeStep stroke => Stroke(stroke),
+            RepeatStep repeat => Repeat(repeat),
             CloseStep => ClosePopup(),
             ExpectStep expect => Expect(expect.Outcome),
             _ => $"the robot cannot yet do {step.GetType().Name}",
