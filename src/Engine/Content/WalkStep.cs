@@ -28,12 +28,23 @@ public sealed record StrokeStep(SourceMark Mark, IReadOnlyList<string> Through) 
 
 /// <summary>
 /// Watches the objects show an order, one lighting after another, and taps them back in the order they showed. Rooms
-/// that draw their order by chance are played by this, not by a fixed list of taps.
+/// that draw their order by chance are played by this, not by a fixed list of taps. Each object lights itself, or
+/// the light given for it at the same place in <see cref="Lights"/>. A wrong repeat taps, once, an object that the
+/// order does not begin with, as a player who misremembered it.
 /// </summary>
-public sealed record RepeatStep(SourceMark Mark, IReadOnlyList<string> Among) : WalkStep(Mark)
+public sealed record RepeatStep(
+    SourceMark Mark,
+    IReadOnlyList<string> Among,
+    IReadOnlyList<string>? Lights = null,
+    bool Wrong = false
+) : WalkStep(Mark)
 {
     public bool Equals(RepeatStep? other) =>
-        other is not null && Mark == other.Mark && Among.SequenceEqual(other.Among);
+        other is not null
+        && Mark == other.Mark
+        && Among.SequenceEqual(other.Among)
+        && Wrong == other.Wrong
+        && (Lights ?? Among).SequenceEqual(other.Lights ?? other.Among);
 
     public override int GetHashCode() => HashCode.Combine(Mark, Among.Count);
 }

@@ -67,6 +67,7 @@ public static class Walkthrough
             {
                 "use" => ["on"],
                 "drag" => ["to", "by"],
+                "repeat" => ["lights", "wrong"],
                 _ => [],
             };
             var before = errors.Count;
@@ -106,8 +107,7 @@ public static class Walkthrough
                     var through = points.Items.Select(Id).ToList();
                     return through.All(id => id != null) ? new StrokeStep(at, through!) : null;
                 case "repeat" when value is YamlList among && among.Count >= 2:
-                    var watched = among.Items.Select(Id).ToList();
-                    return watched.All(id => id != null) ? new RepeatStep(at, watched!) : null;
+                    return Repeat(map, among);
                 case "pan":
                     return Pan(at, value);
                 case "close" when value is YamlScalar { Value: "popup" }:
@@ -147,6 +147,30 @@ public static class Walkthrough
                 offset = read;
             var complete = target != null && (toId != null || offset != null);
             return complete ? new DragStep(map.Mark, target!, toId, offset) : null;
+        }
+
+        private RepeatStep? Repeat(YamlMap map, YamlList among)
+        {
+            var watched = among.Items.Select(Id).ToList();
+            List<string?>? lights = null;
+            if (map["lights"] is { } given)
+            {
+                if (given is not YamlList list || list.Count != among.Count)
+                {
+                    errors.Add(given, "lights takes a list of ids, one for each object of the repeat");
+                    return null;
+                }
+                lights = list.Items.Select(Id).ToList();
+            }
+            var wrong = false;
+            if (map["wrong"] is { } w && !(wrong = w is YamlScalar { Value: "true" }))
+            {
+                errors.Add(w, "wrong takes true");
+                return null;
+            }
+            if (watched.Any(id => id == null) || lights != null && lights.Any(id => id == null))
+                return null;
+            return new RepeatStep(map.Mark, watched!, lights!, wrong);
         }
 
         private PanStep? Pan(SourceMark at, YamlNode value) =>

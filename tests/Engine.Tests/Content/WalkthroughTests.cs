@@ -31,6 +31,8 @@ public class WalkthroughTests
               by: [-1.5, 0]
             - stroke: [lily, fern, gate]
             - repeat: [lily, fern]
+              lights: [gate, tile]
+              wrong: true
             - close: popup
             - wait: 0.5
             - hint: true
@@ -53,12 +55,12 @@ public class WalkthroughTests
                 new DragStep(At(7, 3), "tile", "slot", null),
                 new DragStep(At(9, 3), "tile", null, new Vector2(-1.5f, 0)),
                 new StrokeStep(At(11, 3), ["lily", "fern", "gate"]),
-                new RepeatStep(At(12, 3), ["lily", "fern"]),
-                new CloseStep(At(13, 3)),
-                new WaitStep(At(14, 3), 0.5f),
-                new HintStep(At(15, 3)),
-                new TapStep(At(16, 3), "gate"),
-                new ExpectStep(At(17, 3), WalkOutcome.Won),
+                new RepeatStep(At(12, 3), ["lily", "fern"], ["gate", "tile"], Wrong: true),
+                new CloseStep(At(15, 3)),
+                new WaitStep(At(16, 3), 0.5f),
+                new HintStep(At(17, 3)),
+                new TapStep(At(18, 3), "gate"),
+                new ExpectStep(At(19, 3), WalkOutcome.Won),
             ],
             steps
         );
@@ -76,6 +78,13 @@ public class WalkthroughTests
     [InlineData("- stroke: [lily, gaet]", 1, 18, "no object \"gaet\"; did you mean \"gate\"?")]
     [InlineData("- repeat: lily", 1, 11, "repeat takes a list of two ids or more")]
     [InlineData("- repeat: [lily, gaet]", 1, 18, "no object \"gaet\"; did you mean \"gate\"?")]
+    [InlineData(
+        "- repeat: [lily, fern]\n  lights: [gate]",
+        2,
+        11,
+        "lights takes a list of ids, one for each object of the repeat"
+    )]
+    [InlineData("- repeat: [lily, fern]\n  wrong: yes", 2, 10, "wrong takes true")]
     [InlineData("- wait: -1", 1, 9, "wait takes seconds, 0 or more")]
     [InlineData("- expect: win", 1, 11, "expect takes won or lost")]
     [InlineData("- close: door", 1, 10, "close takes popup")]

@@ -32,6 +32,7 @@ public class EveryRoomTests
     [Theory]
     [InlineData(22, 2)]
     [InlineData(39, 3)]
+    [InlineData(42, 4)]
     [InlineData(55, 5)]
     public void A_room_that_draws_its_order_by_chance_is_won_by_its_walkthrough_on_another_draw(int room, int seed) =>
         Assert.Null(PlayVerb.PlayRoom(Content, room, seed));

@@ -14,23 +14,32 @@ public sealed partial class RoomRobot
 
     /// <summary>
     /// Watches the objects light up one after another, as a player watches them, and taps them back in that order. An
-    /// object lights when its particles start; several starting together announce an order rather than give one.
+    /// object lights when its particles start or its light shows; several lighting together announce an order rather
+    /// than give one.
     /// </summary>
     private string? Repeat(RepeatStep step)
     {
-        var watched = new List<(string Id, List<ParticleSystem> Lights)>();
-        foreach (var id in step.Among)
+        var watched = new List<(string Id, Light Light)>();
+        for (var i = 0; i < step.Among.Count; i++)
         {
-            if (Find(id) is not { } target)
-                return $"no object \"{id}\" in the room";
-            var lights = target.GetComponentsInChildren<ParticleSystem>();
-            if (lights.Count == 0)
-                return $"\"{id}\" has no particles to show an order with";
-            watched.Add((id, lights));
+            var id = step.Among[i];
+            var lightId = step.Lights?[i] ?? id;
+            if (Find(lightId) is not { } light)
+                return $"no object \"{lightId}\" in the room";
+            var particles = light.GetComponentsInChildren<ParticleSystem>();
+            var glow = step.Lights != null ? light.GetComponent<SpriteRenderer>() : null;
+            if (particles.Count == 0 && glow == null)
+                return $"\"{lightId}\" has neither particles nor a picture to show an order with";
+            watched.Add((id, new Light(particles, glow)));
         }
         var order = Watch(watched);
         if (order.Count == 0)
             return $"none of {string.Join(", ", step.Among)} showed an order";
+        if (step.Wrong)
+        {
+            var wrong = step.Among.First(id => id != order[0]);
+            return Tap(wrong) is { } problem ? $"tapping {wrong} out of turn: {problem}" : null;
+        }
         foreach (var id in order)
         {
             if (Tap(id) is { } problem)
@@ -39,10 +48,10 @@ public sealed partial class RoomRobot
         return null;
     }
 
-    private List<string> Watch(List<(string Id, List<ParticleSystem> Lights)> watched)
+    private List<string> Watch(List<(string Id, Light Light)> watched)
     {
         var order = new List<string>();
-        var lit = watched.Select(w => Lit(w.Lights)).ToArray();
+        var lit = watched.Select(w => w.Light.IsLit).ToArray();
         var dark = 0f;
         Hand.WaitUntil(
             () =>
@@ -50,7 +59,7 @@ public sealed partial class RoomRobot
                 var rising = new List<string>();
                 for (var i = 0; i < watched.Count; i++)
                 {
-                    var now = Lit(watched[i].Lights);
+                    var now = watched[i].Light.IsLit;
                     if (now && !lit[i])
                         rising.Add(watched[i].Id);
                     lit[i] = now;
@@ -65,5 +74,9 @@ public sealed partial class RoomRobot
         return order;
     }
 
-    private static bool Lit(List<ParticleSystem> lights) => lights.Any(l => l.IsPlaying);
+    /// <summary>What shows that an object lit: its particles playing, or its glow past half seen.</summary>
+    private readonly record struct Light(List<ParticleSystem> Particles, SpriteRenderer? Glow)
+    {
+        public bool IsLit => Particles.Any(p => p.IsPlaying) || Glow is { Color.A: > 0.5f };
+    }
 }
