@@ -69,7 +69,15 @@ public abstract partial class FencePuzzle
             DisconnectPoints(line[i], line[i + 1]);
     }
 
-    public static bool IsConnected(Point a, Point b) => a.connections.Exists(c => c.a == b || c.b == b);
+    public static bool IsConnected(Point a, Point b)
+    {
+        foreach (var c in a.connections)
+        {
+            if (c.a == b || c.b == b)
+                return true;
+        }
+        return false;
+    }
 
     /// <summary>Every fence once, in the order met going through the points.</summary>
     public List<Connection> GetAllConnections()
@@ -86,7 +94,16 @@ public abstract partial class FencePuzzle
         return all;
     }
 
-    private Point? PointAt(GridPoint position) => points.Find(p => p.position == position);
+    // Asked every frame by the hints that follow the fences: a loop allocates no closure.
+    private Point? PointAt(GridPoint position)
+    {
+        foreach (var p in points)
+        {
+            if (p.position == position)
+                return p;
+        }
+        return null;
+    }
 
     private static bool Adjacent(Point a, Point b) =>
         Math.Abs(a.position.X - b.position.X) + Math.Abs(a.position.Y - b.position.Y) == 1;

@@ -21,7 +21,8 @@ public abstract partial class FencePuzzle
         if (!Interactable)
             return;
         var pointer = World.Pointer;
-        var under = PointUnder(pointer.Position);
+        // An idle frame asks nothing of the grid.
+        var under = pointer.PressedThisFrame || pointer.IsHeld ? PointUnder(pointer.Position) : null;
         if (pointer.PressedThisFrame)
         {
             from = under != null && Uncovered(under, pointer.Position) ? under : null;
@@ -88,7 +89,12 @@ public abstract partial class FencePuzzle
             return null;
         hits.Clear();
         World.Physics.OverlapPointAll(cam.ScreenToWorld(screen), hits, Layers.Mask(Layers.Popup));
-        return points.Find(p => hits.Contains(p.collider));
+        foreach (var p in points)
+        {
+            if (hits.Contains(p.collider))
+                return p;
+        }
+        return null;
     }
 
     // A press on a panel, a button or another close-up over the grid is theirs, not the start of a fence.

@@ -57,8 +57,15 @@ public sealed class MonoFenceHintSteps : CachedBehaviour, ITick
         return true;
     }
 
-    private GridPoint? Place(Transform? point) =>
-        point == null ? null : pond.points.Find(p => p.collider.Transform == point)?.position;
+    private GridPoint? Place(Transform? point)
+    {
+        foreach (var p in pond.points)
+        {
+            if (p.collider.Transform == point)
+                return p.position;
+        }
+        return null;
+    }
 
     // Only a change is written: each write tells the hint button to look again.
     private static void Set(MonoLevelHint hint, bool resolved)

@@ -166,7 +166,19 @@ public sealed partial class ActorObstacleLevel054
             DestroyLine(line);
     }
 
-    public Line? GetLineWithPoints(Point[] ps) => lines.Find(l => ps.All(l.points.Contains));
+    // Asked every frame by the pairs' hints: loops allocate no closures.
+    public Line? GetLineWithPoints(Point[] ps)
+    {
+        foreach (var line in lines)
+        {
+            var all = true;
+            foreach (var p in ps)
+                all &= line.points.Contains(p);
+            if (all)
+                return line;
+        }
+        return null;
+    }
 
     public SpriteRenderer? GetConnectionViewBetweenPoints(Point p1, Point p2)
     {

@@ -16,7 +16,8 @@ public sealed partial class ActorObstacleLevel054
         if (!Interactable)
             return;
         var pointer = World.Pointer;
-        var under = PointUnder(pointer.Position);
+        // An idle frame asks nothing of the board.
+        var under = pointer.PressedThisFrame || pointer.IsHeld ? PointUnder(pointer.Position) : null;
         if (pointer.PressedThisFrame)
         {
             // A press on a panel or another close-up over the board starts nothing.
@@ -67,6 +68,13 @@ public sealed partial class ActorObstacleLevel054
             return null;
         var world = cam.ScreenToWorld(screen);
         var hit = World.Physics.Raycast(world, Vector2.Zero, PointQueryLength, Layers.Mask(Layers.Popup));
-        return hit.Collider == null ? null : points.Find(p => p.collider == hit.Collider);
+        if (hit.Collider == null)
+            return null;
+        foreach (var p in points)
+        {
+            if (p.collider == hit.Collider)
+                return p;
+        }
+        return null;
     }
 }

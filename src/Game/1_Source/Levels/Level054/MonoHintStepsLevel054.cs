@@ -20,6 +20,9 @@ public sealed class MonoHintStepsLevel054 : CachedBehaviour, ITick
     {
         public MonoLevelHint hint = null!;
         public List<Transform> route = [];
+
+        /// <summary>The board's points along the route, found once: the hint asks for them every frame.</summary>
+        internal ActorObstacleLevel054.Point[]? points;
     }
 
     public ActorObstacleLevel054 board = null!;
@@ -65,16 +68,17 @@ public sealed class MonoHintStepsLevel054 : CachedBehaviour, ITick
             hint.Resolved = resolved;
     }
 
-    private List<ActorObstacleLevel054.Point> PointsOf(Step step) =>
-        step
-            .route.Select(t => board.points.Find(p => p.collider.Transform == t))
-            .OfType<ActorObstacleLevel054.Point>()
-            .ToList();
+    private ActorObstacleLevel054.Point[] PointsOf(Step step) =>
+        step.points ??= [
+            .. step
+                .route.Select(t => board.points.Find(p => p.collider.Transform == t))
+                .OfType<ActorObstacleLevel054.Point>(),
+        ];
 
     private bool Drawn(Step step)
     {
         var route = PointsOf(step);
-        return board.GetLineWithPoints([.. route]) is { } line && line.points.Count == route.Count;
+        return board.GetLineWithPoints(route) is { } line && line.points.Count == route.Length;
     }
 
     private void Draw(MonoLevelHint hint)
