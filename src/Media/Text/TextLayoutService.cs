@@ -31,9 +31,21 @@ public sealed class TextLayoutService
     private sealed class Entry(TextBlock block)
     {
         public TextBlock Block { get; } = block;
+
+        /// <summary>The characters that the text shows when all of it is visible, its marks left out.</summary>
+        public int Characters { get; } = block.ToString().Length;
         public SKPicture? Picture { get; set; }
         public int LastUsed { get; set; }
+
+        /// <summary>How much of the text the last typewriter frame showed, and where that cut it.</summary>
+        public (int Visible, Cut Cut) LastCut { get; set; } = (-1, default);
     }
+
+    /// <summary>
+    /// Where a typewriter text stops: every line above <see cref="Top"/> is shown whole, and the caret's line, from
+    /// <see cref="Top"/> to <see cref="Bottom"/>, up to <see cref="X"/> in the way its words read.
+    /// </summary>
+    private readonly record struct Cut(float Top, float Bottom, float X, bool RightToLeft);
 
     public int CachedLayouts => cache.Count;
 
@@ -75,6 +87,9 @@ public sealed class TextLayoutService
             return;
         var entry = EntryOf(text, style, box.Width);
         var block = entry.Block;
+        var visible = style.MaxVisibleCharacters;
+        if (visible == 0)
+            return;
         var y = style.VerticalAlign switch
         {
             TextVerticalAlign.Top => box.Top,
@@ -85,7 +100,58 @@ public sealed class TextLayoutService
         var faded = opacity < 1 ? fade : null;
         if (faded != null)
             faded.Color = SKColors.White.WithAlpha((byte)MathF.Round(opacity * 255));
-        canvas.DrawPicture(entry.Picture ??= Record(block), box.Left, y, faded);
+        var picture = entry.Picture ??= Record(block);
+        if (visible < 0 || visible >= entry.Characters)
+            canvas.DrawPicture(picture, box.Left, y, faded);
+        else
+            DrawShown(canvas, entry, visible, picture, new SKPoint(box.Left, y), faded);
+    }
+
+    /// <summary>
+    /// Typewriter text is laid out once, whole, and drawn clipped to what is shown, so that it never reflows and a
+    /// new letter costs no new layout.
+    /// </summary>
+    private static void DrawShown(
+        SKCanvas canvas,
+        Entry entry,
+        int visible,
+        SKPicture picture,
+        SKPoint at,
+        SKPaint? paint
+    )
+    {
+        if (entry.LastCut.Visible != visible)
+            entry.LastCut = (visible, CutAt(entry.Block, visible));
+        var cut = entry.LastCut.Cut;
+        const float Far = 1e5f;
+        canvas.Save();
+        canvas.Translate(at.X, at.Y);
+        if (cut.Top > 0)
+        {
+            canvas.Save();
+            canvas.ClipRect(new SKRect(-Far, -Far, Far, cut.Top));
+            canvas.DrawPicture(picture, 0, 0, paint);
+            canvas.Restore();
+        }
+        canvas.ClipRect(
+            cut.RightToLeft ? new SKRect(cut.X, cut.Top, Far, cut.Bottom) : new SKRect(-Far, cut.Top, cut.X, cut.Bottom)
+        );
+        canvas.DrawPicture(picture, 0, 0, paint);
+        canvas.Restore();
+    }
+
+    private static Cut CutAt(TextBlock block, int visible)
+    {
+        var caret = block.GetCaretInfo(new CaretPosition(block.CharacterToCodePointIndex(visible)));
+        var line = block.Lines[caret.LineIndex];
+        var rightToLeft = false;
+        var runs = line.Runs;
+        for (var i = 0; i < runs.Count; i++)
+        {
+            if (runs[i].Start <= caret.CodePointIndex && caret.CodePointIndex < runs[i].End)
+                rightToLeft = runs[i].Direction == TextDirection.RTL;
+        }
+        return new Cut(line.YCoord, line.YCoord + line.Height, caret.CaretXCoord, rightToLeft);
     }
 
     private static SKPicture Record(TextBlock block)
@@ -126,7 +192,8 @@ public sealed class TextLayoutService
 
     private Entry EntryOf(string text, TextStyle style, float width)
     {
-        var key = new LayoutKey(text, style, width);
+        // How much of a typewriter text shows changes how it is drawn, never how it is laid out.
+        var key = new LayoutKey(text, style with { MaxVisibleCharacters = -1 }, width);
         if (!cache.TryGetValue(key, out var entry))
             cache[key] = entry = new Entry(Build(text, style, width));
         entry.LastUsed = frame;
@@ -147,22 +214,13 @@ public sealed class TextLayoutService
             },
             BaseDirection = TextDirection.Auto,
         };
-        var visible = style.MaxVisibleCharacters < 0 ? int.MaxValue : style.MaxVisibleCharacters;
         foreach (var run in RichMarkup.Parse(text, style.Rich, style.Bold))
-        {
-            // Hidden characters keep their place, so that typewriter text never reflows as it appears.
-            var shown = Math.Clamp(visible, 0, run.Text.Length);
-            if (shown > 0)
-                block.AddText(run.Text[..shown], StyleOf(style, run, hidden: false));
-            if (shown < run.Text.Length)
-                block.AddText(run.Text[shown..], StyleOf(style, run, hidden: true));
-            visible -= shown;
-        }
+            block.AddText(run.Text, StyleOf(style, run));
         block.Layout();
         return block;
     }
 
-    private static Style StyleOf(TextStyle style, TextRun run, bool hidden)
+    private static Style StyleOf(TextStyle style, TextRun run)
     {
         var colour = run.Color is { } c ? c with { A = c.A * style.Color.A } : style.Color;
         var result = new Style
@@ -171,11 +229,11 @@ public sealed class TextLayoutService
             FontSize = style.FontSize,
             FontWeight = run.Bold ? 700 : 400,
             FontItalic = run.Italic,
-            TextColor = hidden ? SKColors.Transparent : ToSk(colour),
+            TextColor = ToSk(colour),
         };
         if (style.Outline.A > 0)
         {
-            result.HaloColor = hidden ? SKColors.Transparent : ToSk(style.Outline);
+            result.HaloColor = ToSk(style.Outline);
             result.HaloWidth = MathF.Max(2, style.FontSize * 0.12f);
         }
         return result;

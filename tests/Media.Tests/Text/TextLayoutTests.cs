@@ -97,6 +97,27 @@ public sealed class TextLayoutTests
         Assert.InRange(some, 1, all / 2);
     }
 
+    [Theory]
+    [InlineData("Light them again, every one, and go on", false)]
+    [InlineData("שלום עולם שלום עולם שלום עולם", true)]
+    public void Typewriter_text_grows_letter_by_letter_from_one_layout_in_the_way_its_words_read(
+        string text,
+        bool rightToLeft
+    )
+    {
+        var drawn = new List<int>();
+        for (var shown = 0; shown <= text.Length; shown += 4)
+            drawn.Add(Draw(text, Body with { MaxVisibleCharacters = shown }, out _));
+        var whole = Draw(text, Body, out _);
+        Draw(text, Body with { MaxVisibleCharacters = 4 }, out var firstX);
+
+        Assert.Equal(1, service.CachedLayouts);
+        Assert.Equal(drawn.Order(), drawn);
+        Assert.True(drawn[^1] <= whole && drawn[^2] < whole, "the last letters come last");
+        // The first letters stand where a reader starts: the left of a line in a left-to-right script.
+        Assert.Equal(rightToLeft, firstX > 150);
+    }
+
     [Fact]
     public void An_outline_draws_around_the_letters()
     {
@@ -106,7 +127,10 @@ public sealed class TextLayoutTests
         Assert.True(outlined > plain * 1.3, $"{outlined} against {plain} pixels");
     }
 
-    private int Draw(string text, TextStyle style)
+    private int Draw(string text, TextStyle style) => Draw(text, style, out _);
+
+    /// <summary>How many pixels a text inks, and the middle of their columns.</summary>
+    private int Draw(string text, TextStyle style, out float middle)
     {
         using var bitmap = new SKBitmap(new SKImageInfo(300, 200, SKColorType.Bgra8888, SKAlphaType.Premul));
         using (var canvas = new SKCanvas(bitmap))
@@ -115,9 +139,16 @@ public sealed class TextLayoutTests
             service.Draw(canvas, text, style, new SKRect(0, 0, 300, 200));
         }
         var count = 0;
+        long columns = 0;
         for (var y = 0; y < bitmap.Height; y++)
         for (var x = 0; x < bitmap.Width; x++)
-            count += bitmap.GetPixel(x, y).Alpha > 64 ? 1 : 0;
+        {
+            if (bitmap.GetPixel(x, y).Alpha <= 64)
+                continue;
+            count++;
+            columns += x;
+        }
+        middle = count > 0 ? columns / (float)count : 0;
         return count;
     }
 }
