@@ -23,9 +23,24 @@ internal static class Fader
             group.Alpha = alpha;
             return;
         }
-        foreach (var sprite in obj.GetComponentsInChildren<SpriteRenderer>(includeInactive: true))
-            sprite.Color = sprite.Color.WithAlpha(alpha);
-        foreach (var graphic in obj.GetComponentsInChildren<Graphic>(includeInactive: true))
-            graphic.Color = graphic.Color.WithAlpha(alpha);
+        Fade(obj, alpha);
+    }
+
+    // A fade sets this every frame: a walk of the subtree collects nothing.
+    private static void Fade(GameObject obj, float alpha)
+    {
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i].IsDestroyed)
+                continue;
+            if (components[i] is SpriteRenderer sprite)
+                sprite.Color = sprite.Color.WithAlpha(alpha);
+            else if (components[i] is Graphic graphic)
+                graphic.Color = graphic.Color.WithAlpha(alpha);
+        }
+        var children = obj.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+            Fade(children[i].GameObject, alpha);
     }
 }
