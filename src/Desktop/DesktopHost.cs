@@ -91,6 +91,20 @@ public sealed unsafe class DesktopHost
             Console.Error.WriteLine($"Lumetra: no window icon ({SDL_GetError()})");
     }
 
+    /// <summary>
+    /// Shows one frame now, before the game's loop runs: what the window shows while the game is being built. Told to
+    /// <see cref="FrameShown"/> like any frame.
+    /// </summary>
+    public void ShowNow(IFrameDrawer drawer)
+    {
+        if (window == null || window.Hidden)
+            return;
+        var size = window.Size();
+        var drawn = Stopwatch.GetTimestamp();
+        Draw(window.Surface, drawer, size.Width, size.Height);
+        FrameShown?.Invoke(Stopwatch.GetElapsedTime(drawn).TotalSeconds);
+    }
+
     /// <summary>Ends the loop after the frame in progress.</summary>
     public void RequestQuit() => quitRequested = true;
 

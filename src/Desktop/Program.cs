@@ -9,8 +9,6 @@ return DesktopHost.Run(
         var content =
             ContentLocator.Find()
             ?? throw new DirectoryNotFoundException("the game's content folder is missing beside the program");
-        var icon = Path.Combine(content, WindowIcon.Drawing);
-        host.SetWindowIcon(File.Exists(icon) ? File.ReadAllText(icon) : null);
         var world = host.WorldOptions();
         var boot = GameBoot.Start(
             new BootOptions
@@ -23,6 +21,13 @@ return DesktopHost.Run(
                 OpenLink = world.OpenLink,
                 SystemLanguage = world.SystemLanguage,
                 WarmSounds = true,
+                WhileBuilding = art =>
+                {
+                    host.ShowNow(new LoadingStill(art));
+                    // The icon waits for the first frame: the window shows the game sooner than its icon.
+                    var icon = Path.Combine(content, WindowIcon.Drawing);
+                    host.SetWindowIcon(File.Exists(icon) ? File.ReadAllText(icon) : null);
+                },
             }
         );
         return (boot.World, new GameDrawer(boot));

@@ -29,6 +29,9 @@ public sealed record BootOptions
 
     /// <summary>Renders every sound at start, off the game's thread, the music first heard first: for a player's run.</summary>
     public bool WarmSounds { get; init; }
+
+    /// <summary>Told as soon as the drawings can be read, before the rest is built: a window shows its first frame then.</summary>
+    public Action<ArtLibrary>? WhileBuilding { get; init; }
 }
 
 /// <summary>Puts a game together: the world, the content with its drawings and sounds, the level list, the game scene.</summary>
@@ -56,6 +59,7 @@ public sealed class GameBoot : IDisposable
         GameShutdown.ClearStatics();
         var folder = options.ContentFolder;
         var (content, sounds) = ContentUnreadableException.Guard(folder, () => (OpenContent(folder, out var s), s));
+        options.WhileBuilding?.Invoke(content.Art);
         var errors = new ContentErrors();
         var texts = TextTable.Read(content.ReadText, errors);
         var world = new World(

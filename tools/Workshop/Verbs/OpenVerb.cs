@@ -53,6 +53,7 @@ public static class OpenVerb
                 OpenLink = world.OpenLink,
                 WarmSounds = true,
                 SystemLanguage = world.SystemLanguage,
+                WhileBuilding = art => host.ShowNow(new LoadingStill(art)),
             }
         );
     }

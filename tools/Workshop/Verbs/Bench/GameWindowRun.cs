@@ -39,18 +39,25 @@ public sealed class GameWindowRun
     public static int Run(string content, int room)
     {
         GameWindowRun? run = null;
+        double? first = null;
         var code = DesktopHost.Run(
             [],
             host =>
             {
+                // The loading screen's first frame comes while the game is still being built.
+                host.FrameShown = seconds =>
+                {
+                    first ??= ChildRun.SinceStart;
+                    run?.stage(seconds);
+                };
                 var boot = OpenVerb.StartScratch(host, content);
                 run = new GameWindowRun(host, boot, room);
-                host.FrameShown = seconds => run.stage(seconds);
                 return (boot.World, new GameDrawer(boot));
             }
         );
-        if (code != 0 || run is not { effects.Count: > 0 })
+        if (code != 0 || run is not { effects.Count: > 0 } || first == null)
             return code == 0 ? 1 : code;
+        run.report["first_frame"] = first.Value;
         ChildRun.Report(run.report);
         return 0;
     }
@@ -64,8 +71,6 @@ public sealed class GameWindowRun
 
     private void WaitForMenu(double seconds)
     {
-        if (frames++ == 0)
-            report["first_frame"] = ChildRun.SinceStart;
         var start = boot.Scene.StartButton.GameObject;
         if (hand.ScreenPointOf(start) is not { } at || boot.World.Dispatcher.HitTest(at) is not { } hit)
             return;

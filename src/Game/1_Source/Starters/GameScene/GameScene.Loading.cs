@@ -6,6 +6,11 @@ namespace KavrinGames.Lumetra2;
 
 public sealed partial class GameScene
 {
+    /// <summary>Where the loading screen's title and gear stand, from its middle with y up, in design pixels.</summary>
+    public static readonly Vector2 LoadingTitleAt = new(0, 420);
+
+    public static readonly Vector2 LoadingGearAt = new(0, -190);
+
     /// <summary>The loading screen: the island by night with its title, a turning brass gear and the counting word.</summary>
     private MonoPanel BuildLoading(MonoPanel panel)
     {
@@ -15,8 +20,8 @@ public sealed partial class GameScene
         back.Color = back.Sprite == null ? UiKit.Night : Lumetra.Engine.Visuals.Color.White;
         // The panel's own background takes the taps that the loading screen holds back.
         back.RaycastTarget = false;
-        MenuArt.Picture(t, "Title", "title", 0, 420, new Vector2(940, 420));
-        var gear = MenuArt.Picture(t, "Gear", "gear", 0, -190, new Vector2(200, 200));
+        MenuArt.Picture(t, "Title", "title", LoadingTitleAt.X, LoadingTitleAt.Y, new Vector2(940, 420));
+        var gear = MenuArt.Picture(t, "Gear", "gear", LoadingGearAt.X, LoadingGearAt.Y, new Vector2(200, 200));
         var text = MenuArt.Words(
             t,
             "Text",
