@@ -19,13 +19,10 @@ public sealed partial class MonoLevelHint
     /// <summary>Points at a target for the settings' highlight time, or until the target is gone.</summary>
     private IEnumerator<object?> PointEffect(Transform target, CameraAction action, bool interfaceSpace)
     {
-        var inPopup = false;
-        if (!interfaceSpace)
-        {
-            inPopup = BringInto(target);
-            if (inPopup)
-                yield return Wait.Seconds(ActorPopup.animTime);
-        }
+        // A cell of the strip lies in no close-up: pointing at it hides the one open, as pointing into the room does.
+        var inPopup = BringInto(target);
+        if (inPopup)
+            yield return Wait.Seconds(ActorPopup.animTime);
         var effect = Spawn(DataGameMain.Default.effectHintPoint);
         if (!interfaceSpace && !inPopup && action != CameraAction.None)
             MonoCamera.LookAt(target, 1f, true);
