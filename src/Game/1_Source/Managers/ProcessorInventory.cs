@@ -51,7 +51,7 @@ public sealed class ProcessorInventory : ITick
         else
             DataGameMain.Plugged?.audioOnItemPickUp.Play(ProcessorSoundPool.PoolLevel.GameLevel);
         record.InvokeOnPickUp();
-        Functions.TriggerGraphEvent(item, ComponentLevelItem.EventKeyOnPickUp);
+        Functions.TriggerGraphEvent(item.GameObject, ComponentLevelItem.EventKeyOnPickUp);
     }
 
     /// <summary>
