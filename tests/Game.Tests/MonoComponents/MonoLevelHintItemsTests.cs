@@ -93,4 +93,19 @@ public class MonoLevelHintItemsTests
         Assert.Same(room.Actor<ActorPopup>("crank-look"), ActorPopup.curActive);
         Assert.True(room.Game.Level!.hints[0].Done);
     }
+
+    [Fact]
+    public void A_popup_hint_closes_the_close_up_that_stands_open_while_it_points_at_the_cell()
+    {
+        using var room = Room("type: OpenItemPopup, itemToOpenPopup: crank");
+        room.Tap("crank").Seconds(1.2f).Tap("chest").Seconds(1.2f);
+        Assert.Same(room.Actor<ActorPopup>("closeup"), ActorPopup.curActive);
+
+        room.Game.PressHint().Seconds(0.5f);
+
+        Assert.Null(ActorPopup.curActive);
+        Assert.True(
+            Near(room.CellOf("crank")!.Transform.Position2, Assert.Single(room.Game.Pointers()).Transform.Position2)
+        );
+    }
 }

@@ -72,7 +72,7 @@ public sealed class ActorPopup : Actor, IPopupEvents, IDisposable
         OnPopupShowGlobal(this);
         OnPopupShow();
         if (graphEventSource != null)
-            Functions.TriggerGraphEvent(this, graphEventSource, EventKeyOnShow);
+            Functions.TriggerGraphEvent(graphEventSource, EventKeyOnShow);
         Slide(0f, OutCirc);
         curActive = this;
         Play(customAudioOnShow, audioOnShow, DataGameMain.Plugged?.audioOnPopupShow);
@@ -88,7 +88,7 @@ public sealed class ActorPopup : Actor, IPopupEvents, IDisposable
             OnPopupHideGlobal(this);
         OnPopupHide();
         if (graphEventSource != null)
-            Functions.TriggerGraphEvent(this, graphEventSource, EventKeyOnHide);
+            Functions.TriggerGraphEvent(graphEventSource, EventKeyOnHide);
         Slide(ParkedY, InCirc);
         if (curActive == this)
             curActive = null;

@@ -11,6 +11,7 @@ public sealed class MonoGameAnalytics : CachedBehaviour
 
     protected override void Setup()
     {
+        MonoLevelHint.OnHintUsed += HandleHintUsed;
         MonoLevelController.OnLevelResolved += HandleLevelResolved;
         DataGameMain.OnTotalCrystalsAmountChanged += HandleBalanceChanged;
     }
@@ -24,6 +25,8 @@ public sealed class MonoGameAnalytics : CachedBehaviour
 
     /// <summary>The host calls this when the game quits.</summary>
     public void OnApplicationQuit() => HandleLevelFailed();
+
+    private void HandleHintUsed(MonoLevelHint hint) { }
 
     private void HandleLevelResolved(MonoLevelController level, bool firstTime) { }
 

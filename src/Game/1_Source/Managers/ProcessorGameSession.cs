@@ -65,10 +65,10 @@ public sealed partial class ProcessorGameSession
             yield break;
         var levels = DataGameMain.Default.levels;
         var next = (ProcessorLevels.Default.CurLevel?.Index ?? -1) + 1;
-        if (next >= 0 && next < levels.Count)
-            BeginLevel(levels[next]);
-        else
+        if (next < 0 || next >= levels.Count)
             BeginMainMenu();
+        else if (!StartsWithComics(levels[next]))
+            BeginLevel(levels[next]);
         yield break;
     }
 

@@ -16,14 +16,10 @@ public sealed class ProcessorInventory : ITick
 
     public ProcessorInventory() => Default = this;
 
-    /// <summary>The receivers of the level now loaded, in launch order.</summary>
-    public IReadOnlyList<ActorLevelItemReceiver> Receivers
+    private List<ActorLevelItemReceiver> LiveReceivers()
     {
-        get
-        {
-            receivers.RemoveAll(static r => !r.World.Entities.IsAlive(r.Entity));
-            return receivers;
-        }
+        receivers.RemoveAll(static r => !r.World.Entities.IsAlive(r.Entity));
+        return receivers;
     }
 
     public void Tick(float delta) { }
@@ -55,7 +51,7 @@ public sealed class ProcessorInventory : ITick
         else
             DataGameMain.Plugged?.audioOnItemPickUp.Play(ProcessorSoundPool.PoolLevel.GameLevel);
         record.InvokeOnPickUp();
-        Functions.TriggerGraphEvent(item, ComponentLevelItem.EventKeyOnPickUp);
+        Functions.TriggerGraphEvent(item.GameObject, ComponentLevelItem.EventKeyOnPickUp);
     }
 
     /// <summary>
@@ -77,7 +73,7 @@ public sealed class ProcessorInventory : ITick
         UsePoint = point;
         var id = item.componentGUID.id;
         var mask = MonoCamera.Default?.raycaster?.EventMask ?? ~0;
-        foreach (var receiver in Receivers)
+        foreach (var receiver in LiveReceivers())
         {
             var record = receiver.componentLevelItemReceiver;
             if (

@@ -28,7 +28,6 @@ public sealed class ProcessorLevels
 
     public DataGameMain.Level? CurLevel => curLevel;
     public DataGameMain.Level? LastPlayed => lastPlayed;
-    public bool IsLoading => loading;
 
     /// <summary>True when the level loaded now is the one loaded just before it: a restart.</summary>
     public static bool EasyMode => Default is { curLevel: { } cur } && cur == Default.lastPlayed;

@@ -19,28 +19,14 @@ public sealed partial class MonoLevelHint
     /// <summary>Points at a target for the settings' highlight time, or until the target is gone.</summary>
     private IEnumerator<object?> PointEffect(Transform target, CameraAction action, bool interfaceSpace)
     {
-        var inPopup = false;
-        if (!interfaceSpace)
-        {
-            inPopup = BringInto(target);
-            if (inPopup)
-                yield return Wait.Seconds(ActorPopup.animTime);
-        }
+        // A cell of the strip lies in no close-up: pointing at it hides the one open, as pointing into the room does.
+        var inPopup = BringInto(target);
+        if (inPopup)
+            yield return Wait.Seconds(ActorPopup.animTime);
         var effect = Spawn(DataGameMain.Default.effectHintPoint);
         if (!interfaceSpace && !inPopup && action != CameraAction.None)
             MonoCamera.LookAt(target, 1f, true);
-        var elapsed = 0f;
-        while (elapsed < DataGameMain.Default.highlightHintTime && SceneComponent.Exists(target))
-        {
-            var delta = Platform.DeltaTime;
-            if (effect != null)
-            {
-                Place(effect, ScreenPoint(target, interfaceSpace));
-                effect.Transform.LocalAngle += PointTurnSpeed * delta;
-            }
-            elapsed += delta;
-            yield return null;
-        }
+        yield return Hold(effect, target, DataGameMain.Default.highlightHintTime, interfaceSpace, PointTurnSpeed);
         Drop(effect);
         Leave();
     }
@@ -71,14 +57,25 @@ public sealed partial class MonoLevelHint
         Leave();
     }
 
-    private static IEnumerator<object?> Hold(GameObject? effect, Transform at, float seconds)
+    /// <summary>Keeps the effect on the target for a time, or until the target is gone, turning it as it goes.</summary>
+    private static IEnumerator<object?> Hold(
+        GameObject? effect,
+        Transform at,
+        float seconds,
+        bool interfaceSpace = false,
+        float turnSpeed = 0f
+    )
     {
         var elapsed = 0f;
         while (elapsed < seconds && SceneComponent.Exists(at))
         {
-            elapsed += Platform.DeltaTime;
+            var delta = Platform.DeltaTime;
             if (effect != null)
-                Place(effect, ScreenPoint(at, false));
+            {
+                Place(effect, ScreenPoint(at, interfaceSpace));
+                effect.Transform.LocalAngle += turnSpeed * delta;
+            }
+            elapsed += delta;
             yield return null;
         }
     }

@@ -4,7 +4,7 @@ namespace KavrinGames.Lumetra2;
 public static class Layers
 {
     public const int Default = 0;
-    public const int Popup = 5;
+    public const int Popup = 9;
 
     private static readonly (string Name, int Index)[] All = [("Default", Default), ("Popup", Popup)];
 

@@ -151,51 +151,5 @@ public sealed partial class MonoPathController
         mo.b = candidate;
     }
 
-    private void SnapFreePieces()
-    {
-        foreach (var mo in movingObjects)
-        {
-            if (mo.body == null || mo.snapedTo != null)
-                continue;
-            var here = LocalOf(mo.body);
-            var (nearest, distance) = NearestWayPoint(mo, here);
-            if (distance > distanceToSnap)
-                continue;
-            TellReached(mo, nearest);
-            mo.snapedTo = nearest;
-            if (mo.a == null || mo.b == null)
-                mo.a = nearest;
-        }
-    }
-
-    private (WayPoint WayPoint, float Distance) NearestWayPoint(MovingObject mo, Vector3 here)
-    {
-        var best = wayPoints[0];
-        var bestDistance = Vector3.Distance(here, best.localPos);
-        var ownEndsOnly = curChosenMO is { } chosen && (chosen.a != null || chosen.b != null);
-        foreach (var wp in wayPoints)
-        {
-            if (ownEndsOnly && wp != mo.a && wp != mo.b)
-                continue;
-            var d = Vector3.Distance(here, wp.localPos);
-            if (d < bestDistance)
-                (best, bestDistance) = (wp, d);
-        }
-        return (best, bestDistance);
-    }
-
-    private void HoldSnappedPieces()
-    {
-        foreach (var mo in movingObjects)
-        {
-            if (mo.body == null || mo.snapedTo == null)
-                continue;
-            if (Vector3.Distance(LocalOf(mo.body), mo.snapedTo.localPos) > distanceToSnap)
-                mo.snapedTo = null;
-            else
-                Place(mo.body, mo.snapedTo.localPos);
-        }
-    }
-
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
 }

@@ -99,8 +99,7 @@ public sealed partial class MonoPathController : MonoCachedSerialized, ITickLate
     {
         foreach (var marker in markers)
             AddWayPoint(Vector3.Zero, marker);
-        foreach (var (from, to) in links)
-            Connect(wayPoints[from], wayPoints[to]);
+        Link(links);
     }
 
     /// <summary>Builds the network from places of the controller's space, without markers, and a link for each pair of indices.</summary>
@@ -108,6 +107,11 @@ public sealed partial class MonoPathController : MonoCachedSerialized, ITickLate
     {
         foreach (var point in points)
             AddWayPoint(point);
+        Link(links);
+    }
+
+    private void Link(IEnumerable<(int From, int To)> links)
+    {
         foreach (var (from, to) in links)
             Connect(wayPoints[from], wayPoints[to]);
     }

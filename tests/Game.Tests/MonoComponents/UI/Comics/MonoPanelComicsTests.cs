@@ -114,4 +114,20 @@ public class MonoPanelComicsTests
         Assert.Equal(Comics.textFadedColor, Comics.textContent.Color);
         Assert.Contains("Out, all of them.", Comics.textContent.Value);
     }
+
+    [Fact]
+    public void Next_from_a_level_outside_the_list_leads_to_the_first_level_through_the_comics()
+    {
+        using var game = WithComics().Start();
+        ProcessorGameSession.Default.StartLevel(game.Data.levels[1]);
+        game.Seconds(2);
+        game.Data.levels.RemoveAt(1);
+
+        game.TapWorld(new(2, 0)).Seconds(2).Tap(game.Scene.NextButton).Seconds(2.5f);
+
+        Assert.True(game.Shows(game.UI.panelComics));
+        Assert.Equal(3, TapThrough(game));
+        game.Seconds(3);
+        Assert.Same(game.Data.levels[0], ProcessorLevels.Default.CurLevel);
+    }
 }
