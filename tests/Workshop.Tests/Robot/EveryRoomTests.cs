@@ -13,7 +13,7 @@ public class EveryRoomTests
     public static TheoryData<int> Rooms() => [.. RoomSelection.Existing(Content).Order()];
 
     /// <summary>The locations drawn in their finished look; the list grows as each place is finished.</summary>
-    private static readonly string?[] FinishedPlaces = ["house", "harbour", "ruins", "tower", "gardens", "fair"];
+    private static readonly string?[] FinishedPlaces = ["house", "harbour", "ruins", "tower", "gardens", "fair", "pass"];
 
     /// <summary>The rooms of the finished locations.</summary>
     public static TheoryData<int> FinishedRooms() =>
