@@ -135,8 +135,9 @@ public static class PlayVerb
         if (robot.StartRoom() is { } problem)
             return problem;
         var done = new Monkey(robot, new Random(seed)).Play(actions: 200);
-        // The last presses are still moving: a wrong one fails the room only when its move ends.
-        robot.Hand.Wait(1f);
+        // The last presses are still moving: a wrong one fails the room only when its move ends, and a room may
+        // hold its loss back a moment to show what went wrong.
+        robot.Hand.WaitUntil(() => robot.Losing, 3f);
         if (robot.Errors.FirstOrDefault() is { } error)
             return $"logged after [{string.Join(", ", done)}]: {error}";
         if (robot.Losing && !robot.Hand.WaitUntil(() => robot.Lost, 8f))
