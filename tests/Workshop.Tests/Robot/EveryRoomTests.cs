@@ -1,4 +1,3 @@
-using KavrinGames.Lumetra2;
 using Lumetra.Desktop.Composition;
 using Lumetra.Workshop.Robot;
 using Lumetra.Workshop.Verbs;
@@ -11,18 +10,6 @@ public class EveryRoomTests
     private static string Content => ContentLocator.Find(workingFolderFirst: true)!;
 
     public static TheoryData<int> Rooms() => [.. RoomSelection.Existing(Content).Order()];
-
-    /// <summary>The locations drawn in their finished look; the list grows as each place is finished.</summary>
-    private static readonly string?[] FinishedPlaces = ["house", "harbour", "ruins", "tower", "gardens", "fair", "pass"];
-
-    /// <summary>The rooms of the finished locations.</summary>
-    public static TheoryData<int> FinishedRooms() =>
-        [
-            .. RoomSelection
-                .Existing(Content)
-                .Order()
-                .Where(r => FinishedPlaces.Contains(MapLocations.OfRoom($"rooms/{r:D3}"))),
-        ];
 
     [Theory]
     [MemberData(nameof(Rooms))]
@@ -56,7 +43,7 @@ public class EveryRoomTests
     }
 
     [Theory]
-    [MemberData(nameof(FinishedRooms))]
+    [MemberData(nameof(Rooms))]
     public void Something_in_the_room_moves_gently_while_nobody_touches_it(int room)
     {
         using var robot = Started(room);
