@@ -13,8 +13,9 @@ public class Room046Tests
         public Gate()
         {
             Game = RealRoom.Enter("046").TapObject("axe").Seconds(1);
+            // Panned along the floor, below the ring at the gate's foot.
             for (var i = 0; i < 4; i++)
-                Drag(new Vector2(300, 1300), new Vector2(800, 1300));
+                Drag(new Vector2(300, 1550), new Vector2(800, 1550));
             Game.Seconds(0.5f);
             Chains = Game.Object("gate-chains").GameObject.GetComponent<ActorObstacleLevel046>()!;
         }
@@ -78,7 +79,7 @@ public class Room046Tests
         var gate = new Gate();
         using var game = gate.Game;
 
-        gate.Drag(gate.Ring(3), gate.Ring(7)).Game.Seconds(2.5f);
+        gate.Drag(gate.Ring(3), gate.Ring(4)).Game.Seconds(2.5f);
 
         Assert.Equal([false, false, true], gate.Cut);
         Assert.True(gate.Chains.Failed);
