@@ -136,8 +136,10 @@ public static class PlayVerb
             return problem;
         var done = new Monkey(robot, new Random(seed)).Play(actions: 200);
         // The last presses are still moving: a wrong one fails the room only when its move ends, and a room may
-        // hold its loss back a moment to show what went wrong.
-        robot.Hand.WaitUntil(() => robot.Losing, 3f);
+        // hold its loss back a moment to show what went wrong. The first second also lets a restart that the
+        // monkey asked for finish, which passes through the lost room it leaves.
+        robot.Hand.Wait(1f);
+        robot.Hand.WaitUntil(() => robot.Losing, 2f);
         if (robot.Errors.FirstOrDefault() is { } error)
             return $"logged after [{string.Join(", ", done)}]: {error}";
         if (robot.Losing && !robot.Hand.WaitUntil(() => robot.Lost, 8f))
