@@ -37,7 +37,7 @@ public class HoleSlidePuzzleTests
 
     /// <summary>A tile that crosses far in a short slide is still far from its place a frame before it lands.</summary>
     [Fact]
-    public void A_long_quick_slide_onto_the_last_place_solves_the_lock_as_it_lands()
+    public void A_tile_is_live_but_unmoved_before_the_lock_is_on_and_a_long_quick_slide_onto_the_last_place_solves_it_as_it_lands()
     {
         using var room = new TestRoom();
         var boardObj = room.World.CreateObject("board", room.Holder);
@@ -60,6 +60,11 @@ public class HoleSlidePuzzleTests
         (lockObj.pathCtrl, lockObj.animTime) = (board, 0.1f);
         room.World.Awaken(boardObj);
         room.Launch();
+        // Set up before the lock is switched on: the tile is live, but a tap moves nothing.
+        Assert.True(tile.Interactable);
+        room.Tap(tile);
+        room.Wait(0.5f);
+        Assert.Equal(markers[0].Position2, tile.Transform.Position2);
         lockObj.Interactable = true;
         var log = new PuzzleLog(room, lockObj);
 

@@ -44,7 +44,7 @@ public class RouteSlidePuzzleTests
     /// meets, so from a it goes by the bare junction and from b by the place where the other piece stands.
     /// </summary>
     [Fact]
-    public void The_hint_takes_a_move_back_the_way_it_came_even_where_the_search_back_would_meet_a_piece()
+    public void A_piece_is_live_but_unmoved_before_the_board_is_on_and_the_hint_takes_a_move_back_the_way_it_came()
     {
         using var room = new TestRoom();
         var boardObj = room.World.CreateObject("board", room.Holder);
@@ -78,6 +78,11 @@ public class RouteSlidePuzzleTests
         (puzzle.pathCtrl, puzzle.wpToIgnore, puzzle.solveRoute, puzzle.animSpeed) = (board, [markers[2]], [1], Speed);
         room.World.Awaken(boardObj);
         room.Launch();
+        // Set up before the board is switched on: the pieces are live, but a tap moves nothing.
+        Assert.True(rover.Interactable);
+        room.Tap(rover);
+        room.Wait(1.5f);
+        Assert.Equal(markers[0].Position2, rover.Transform.Position2);
         puzzle.Interactable = true;
         var log = new PuzzleLog(room, puzzle);
         var lowest = 0f;

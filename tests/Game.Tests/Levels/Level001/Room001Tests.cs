@@ -44,6 +44,22 @@ public class Room001Tests
     }
 
     [Fact]
+    public void The_lock_carries_the_bolts_along_every_frame_without_allocating()
+    {
+        var (game, bolts) = Lit();
+        using var _ = game;
+        game.Slide(game.Object("bolt-2"), new Vector2(Groove * 0.3f, 0)).Seconds(1);
+        Assert.NotNull(bolts.lastDragged);
+        bolts.Tick(1 / 60f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+            bolts.Tick(1 / 60f);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void Past_half_way_the_bolts_finish_their_slide_by_themselves_while_the_finger_still_holds_one()
     {
         var (game, bolts) = Lit();

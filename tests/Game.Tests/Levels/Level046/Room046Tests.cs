@@ -38,6 +38,21 @@ public class Room046Tests
     }
 
     [Fact]
+    public void The_chains_poll_the_pointer_every_frame_without_allocating()
+    {
+        var gate = new Gate();
+        using var game = gate.Game;
+        Assert.True(gate.Chains.Interactable);
+        gate.Chains.Tick(1 / 60f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+            gate.Chains.Tick(1 / 60f);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void A_swipe_on_the_pause_menu_over_the_rings_cuts_nothing_and_the_cut_still_works_once_it_is_closed()
     {
         var gate = new Gate();

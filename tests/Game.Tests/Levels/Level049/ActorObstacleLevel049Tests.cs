@@ -64,7 +64,7 @@ public class ActorObstacleLevel049Tests
         room.Wait(1.5f);
 
         Assert.Null(puzzle.curRotating);
-        Assert.Equal(["Solved", "HintCompleted"], log.Events);
+        Assert.Equal(["HintCompleted", "Solved"], log.Events);
         Assert.Equal(0f, TurnAngles.Distance(disc.Transform.LocalAngle, 0f), 0.01f);
     }
 }

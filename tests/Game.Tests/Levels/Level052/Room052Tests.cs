@@ -20,6 +20,21 @@ public class Room052Tests
         ProcessorInventory.ItemInInventory(game.Object(candle).GameObject.GetComponent<ActorLevelItem>()!);
 
     [Fact]
+    public void The_cups_hints_follow_the_tray_every_frame_without_allocating()
+    {
+        using var game = RealRoom.Enter("052");
+        var hints = game.Object("board").GameObject.GetComponent<MonoHoleHintsLevel052>()!;
+        Assert.True(Set(game, "candle-1", "drop-4"));
+        hints.Tick(1 / 60f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+            hints.Tick(1 / 60f);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void A_candle_dropped_on_a_cup_that_holds_one_stays_in_hand_and_the_tray_goes_on()
     {
         using var game = RealRoom.Enter("052");

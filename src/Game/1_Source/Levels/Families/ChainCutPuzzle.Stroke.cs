@@ -43,8 +43,15 @@ public abstract partial class ChainCutPuzzle
     /// <summary>The axe is in the strip and not being dragged out of it.</summary>
     private bool AxeReady()
     {
-        var cell = MonoInventoryPanel.Default?.cells.Find(c => c.containedItem == itemAxe.Entity);
-        return cell != null && !cell.draggable.IsDrag;
+        // A loop: the tick asks every frame, which must allocate nothing.
+        if (MonoInventoryPanel.Default is not { } strip)
+            return false;
+        foreach (var cell in strip.cells)
+        {
+            if (cell.containedItem == itemAxe.Entity)
+                return !cell.draggable.IsDrag;
+        }
+        return false;
     }
 
     private void Follow(SnapPoint? over, Vector2 at)

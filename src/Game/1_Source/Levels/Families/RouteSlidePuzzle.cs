@@ -45,10 +45,10 @@ public abstract class RouteSlidePuzzle<TPart> : ActorObstacle
         foreach (var part in parts)
         {
             BindTap(part.button, () => InteractWithPart(part));
+            // Switched on here whatever the board's flag: until the graph switches the board on, the handler drops the tap.
+            part.button.Interactable = true;
             part.mObj = pathCtrl.GetMOByTransform(part.button.Transform);
         }
-        // A graph that switched the board on before its set-up finds its pieces taking taps.
-        CopyInteractable();
     }
 
     public void InteractWithPart(TPart part)

@@ -49,7 +49,7 @@ public sealed class ActorObstacleLevel001Lock : ActorObstacle, ITick
     /// <summary>Carries every slider and the disk along with the one dragged last, whether or not the lock takes moves.</summary>
     public void Tick(float delta)
     {
-        if (lastDragged == null || pathController.GetMOByTransform(lastDragged.Transform) is not { } dragged)
+        if (lastDragged == null || SliderOnBoard(lastDragged) is not { } dragged)
             return;
         var p = dragged.progressPosition;
         foreach (var mo in pathController.movingObjects)
@@ -57,6 +57,18 @@ public sealed class ActorObstacleLevel001Lock : ActorObstacle, ITick
         diskToRotate.Angle = p * resultAngle;
         if (p >= 0.5f && !completeMoveTriggered)
             CompleteMove(dragged);
+    }
+
+    // A loop rather than the board's lookup by predicate: the tick runs every frame and must allocate nothing.
+    private MonoPathController.MovingObject? SliderOnBoard(MonoInteractable slider)
+    {
+        var body = slider.Transform;
+        foreach (var mo in pathController.movingObjects)
+        {
+            if (mo.body == body)
+                return mo;
+        }
+        return null;
     }
 
     private void CompleteMove(MonoPathController.MovingObject dragged)

@@ -59,7 +59,7 @@ public sealed class ActorObstacleLevel003Lock : ActorObstacle
         foreach (var barrel in barrels)
         {
             barrel.startPistonPos = barrel.bodyPiston.Position;
-            barrel.startArrowRotation = new Vector3(0, 0, Positive(barrel.bodyArrow.Angle));
+            barrel.startArrowRotation = new Vector3(0, 0, TurnAngles.Normalize(barrel.bodyArrow.Angle));
             BindTap(barrel.leveler.button, () => Interact(barrel));
         }
         BindTap(tryPassButton.button, TryPass);
@@ -107,7 +107,7 @@ public sealed class ActorObstacleLevel003Lock : ActorObstacle
             return;
         }
         // Back to 0 the arrow goes on round, forward, until it stands at its start again.
-        var turn = 360 - Positive(arrow.Angle - start);
+        var turn = 360 - TurnAngles.Normalize(arrow.Angle - start);
         Track(
             World.Tweens.To(() => arrow.Angle, a => arrow.Angle = a, turn, animTime * 2).SetRelative().SetTarget(arrow)
         );
@@ -177,6 +177,4 @@ public sealed class ActorObstacleLevel003Lock : ActorObstacle
         }
         TryPass();
     }
-
-    private static float Positive(float degrees) => ((degrees % 360) + 360) % 360;
 }

@@ -107,6 +107,7 @@ public sealed class ActorObstacleLevel032 : TurnedPiecesPuzzle, ITick
             Track(arrow.button.Transform.DOLocalRotate(arrow.requiredZAngle, HintTime));
         yield return Wait.Seconds(HintTime);
         audioOnDrag?.Pause();
+        InvokeOnHintCompleted();
         CheckSolve();
     }
 }

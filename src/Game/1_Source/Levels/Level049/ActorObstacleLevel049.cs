@@ -78,6 +78,7 @@ public sealed class ActorObstacleLevel049 : TurnedPiecesPuzzle, ITick
     {
         TurnAll();
         yield return Wait.Seconds(TurnTime);
+        InvokeOnHintCompleted();
         CheckSolve();
     }
 }

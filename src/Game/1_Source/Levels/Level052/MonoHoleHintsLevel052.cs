@@ -18,10 +18,14 @@ public sealed class MonoHoleHintsLevel052 : CachedBehaviour, ITick
 
     protected override void HandleDisable() => World.Ticks.Remove(this);
 
+    // The required holes in their order, sorted once: the tick runs every frame and must allocate nothing.
+    private List<ActorObstacleLevel052.Hole>? ordered;
+
     public void Tick(float delta)
     {
         var next = true;
-        foreach (var hole in board.holes.Where(h => h.required).OrderBy(h => h.index))
+        ordered ??= [.. board.holes.Where(h => h.required).OrderBy(h => h.index)];
+        foreach (var hole in ordered)
         {
             // A filled hole's hint is the board's to mark.
             if (hole.hint is not { } hint || board.curQueue.Contains(hole))

@@ -91,7 +91,7 @@ public sealed class ActorObstacleLevel064 : ActorObstacle
     {
         World.Tweens.Kill(arrowPopup);
         World.Tweens.Kill(arrowScene);
-        var d = TargetAngle - Positive(arrowPopup.Angle);
+        var d = TargetAngle - TurnAngles.Normalize(arrowPopup.Angle);
         if (d > 360)
             d -= 360;
         else if (d < -360)
@@ -129,6 +129,4 @@ public sealed class ActorObstacleLevel064 : ActorObstacle
             yield return null;
         }
     }
-
-    private static float Positive(float degrees) => ((degrees % 360) + 360) % 360;
 }

@@ -37,6 +37,16 @@ public class MonoPanelRateTests
     }
 
     [Fact]
+    public void A_player_who_leaves_the_sixth_level_within_the_second_is_still_asked()
+    {
+        using var game = Enter(Start(), 5);
+        game.UI.OpenMainMenu();
+        game.Seconds(2);
+
+        Assert.True(game.Data.RateAppWasRequested);
+    }
+
+    [Fact]
     public void No_other_level_asks()
     {
         using var game = Enter(Start(), 4).Seconds(2);

@@ -77,7 +77,16 @@ public sealed partial class MonoInventoryPanel
         UpdateView();
     }
 
-    public bool ItemInInventory(Entity eItem) => cells.Exists(c => c.containedItem == eItem);
+    // A loop: the rooms' hint steps ask this every frame, which must allocate nothing.
+    public bool ItemInInventory(Entity eItem)
+    {
+        foreach (var cell in cells)
+        {
+            if (cell.containedItem == eItem)
+                return true;
+        }
+        return false;
+    }
 
     /// <summary>Fades the item's cell picture out, swaps it, and fades it in; an item without a cell is only logged.</summary>
     public void SetSprite(ActorLevelItem item, Sprite sprite)

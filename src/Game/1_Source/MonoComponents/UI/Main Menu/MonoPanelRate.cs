@@ -26,17 +26,14 @@ public sealed class MonoPanelRate : CachedBehaviour
         if (DataGameMain.Default.RateAppWasRequested)
             return;
         if (ProcessorLevels.Default.CurLevel is { } level && level.Index == triggerLevelIndex)
-            World.Routines.StartDetached(Request(level));
+            World.Routines.StartDetached(Request());
     }
 
-    private IEnumerator<object?> Request(DataGameMain.Level level)
+    private IEnumerator<object?> Request()
     {
         while (LoadingScreen.Default.IsOpened)
             yield return null;
         yield return Wait.Seconds(1f);
-        // The player may have left the level meanwhile: the request waits for another visit.
-        if (ProcessorLevels.Default.CurLevel != level || MonoUI.Default.CurState != MonoUI.State.Play)
-            yield break;
         MonoUI.Default.panelRate.OpenPanel();
         DataGameMain.Default.RateAppWasRequested = true;
     }
