@@ -2,7 +2,7 @@ namespace Lumetra.Workshop.Verbs.Bench;
 
 /// <summary>
 /// `bench [--json] [--runs N]`: every speed and memory figure beside its floor, taken in the same run. What needs a
-/// fresh process runs as a child of this Workshop: `bench --child floor|window ROOM|rounds|campaign`.
+/// fresh process runs as a child of this Workshop: `bench --child floor|window ROOM|rounds|campaign|headless [ROOMS]`.
 /// </summary>
 public static class BenchVerb
 {
@@ -33,6 +33,7 @@ public static class BenchVerb
             ),
             "rounds" => MemoryRounds.Run(content),
             "campaign" => CampaignPeak(content),
+            "headless" => Headless(content, options),
             _ => Unknown(child),
         };
 
@@ -50,9 +51,26 @@ public static class BenchVerb
         return 0;
     }
 
+    /// <summary>The headless figure alone, over the rooms given.</summary>
+    private static int Headless(string content, Arguments options)
+    {
+        if (Workshop.Rooms(content, options) is not { } rooms)
+            return 2;
+        var (played, wall) = HeadlessPlay.Measure(content, rooms);
+        ChildRun.Report(
+            new Dictionary<string, double>
+            {
+                ["played"] = played,
+                ["wall"] = wall,
+                ["speed"] = wall > 0 ? played / wall : 0,
+            }
+        );
+        return 0;
+    }
+
     private static int Unknown(string child)
     {
-        Console.Error.WriteLine($"bench --child {child}: floor, window ROOM, rounds or campaign");
+        Console.Error.WriteLine($"bench --child {child}: floor, window ROOM, rounds, campaign or headless [ROOMS]");
         return 2;
     }
 }
