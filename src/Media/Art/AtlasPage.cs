@@ -19,6 +19,9 @@ public sealed class AtlasPage : IDisposable
     private int top;
     private SKImage? image;
 
+    /// <summary>The page and its images that still hold its pixels.</summary>
+    private int holders = 1;
+
     public AtlasPage(int width = DefaultSize, int height = DefaultSize)
     {
         bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
@@ -39,7 +42,7 @@ public sealed class AtlasPage : IDisposable
             if (image == null)
             {
                 canvas.Flush();
-                image = SKImage.FromBitmap(bitmap);
+                image = Share();
                 Snapshots++;
             }
             return image;
@@ -87,6 +90,23 @@ public sealed class AtlasPage : IDisposable
         image = null;
     }
 
+    /// <summary>
+    /// An image over the page's own pixels rather than a copy of them: packing only ever fills free slots, so what an
+    /// older image showed stays as it was. The pixels live until the page and every image of them are let go.
+    /// </summary>
+    private SKImage Share()
+    {
+        Interlocked.Increment(ref holders);
+        using var pixels = bitmap.PeekPixels();
+        return SKImage.FromPixels(pixels, (_, _) => Release(), null);
+    }
+
+    private void Release()
+    {
+        if (Interlocked.Decrement(ref holders) == 0)
+            bitmap.Dispose();
+    }
+
     /// <summary>Reads one pixel of the page, for tests and masks.</summary>
     public SKColor PixelAt(int x, int y) => bitmap.GetPixel(x, y);
 
@@ -94,6 +114,6 @@ public sealed class AtlasPage : IDisposable
     {
         image?.Dispose();
         canvas.Dispose();
-        bitmap.Dispose();
+        Release();
     }
 }
