@@ -25,7 +25,6 @@ public sealed class AtlasPage : IDisposable
     public AtlasPage(int width = DefaultSize, int height = DefaultSize)
     {
         bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
-        bitmap.Erase(SKColors.Transparent);
         canvas = new SKCanvas(bitmap);
     }
 
@@ -80,8 +79,11 @@ public sealed class AtlasPage : IDisposable
     public void Draw(SKRectI slot, SKPicture picture, float scale)
     {
         canvas.Save();
-        canvas.ClipRect(slot);
+        // A page is not erased when made, which would touch all of its memory: each raster clears its own slot and
+        // the gap around it, which is all that is ever read.
+        canvas.ClipRect(SKRectI.Inflate(slot, Gap, Gap));
         canvas.Clear(SKColors.Transparent);
+        canvas.ClipRect(slot);
         canvas.Translate(slot.Left, slot.Top);
         canvas.Scale(scale);
         canvas.DrawPicture(picture);
