@@ -19,10 +19,12 @@ public sealed class AtlasPage : IDisposable
     private int top;
     private SKImage? image;
 
+    /// <summary>The page and its images that still hold its pixels.</summary>
+    private int holders = 1;
+
     public AtlasPage(int width = DefaultSize, int height = DefaultSize)
     {
         bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
-        bitmap.Erase(SKColors.Transparent);
         canvas = new SKCanvas(bitmap);
     }
 
@@ -39,7 +41,7 @@ public sealed class AtlasPage : IDisposable
             if (image == null)
             {
                 canvas.Flush();
-                image = SKImage.FromBitmap(bitmap);
+                image = Share();
                 Snapshots++;
             }
             return image;
@@ -77,14 +79,34 @@ public sealed class AtlasPage : IDisposable
     public void Draw(SKRectI slot, SKPicture picture, float scale)
     {
         canvas.Save();
-        canvas.ClipRect(slot);
+        // A page is not erased when made, which would touch all of its memory: each raster clears its own slot and
+        // the gap around it, which is all that is ever read.
+        canvas.ClipRect(SKRectI.Inflate(slot, Gap, Gap));
         canvas.Clear(SKColors.Transparent);
+        canvas.ClipRect(slot);
         canvas.Translate(slot.Left, slot.Top);
         canvas.Scale(scale);
         canvas.DrawPicture(picture);
         canvas.Restore();
         image?.Dispose();
         image = null;
+    }
+
+    /// <summary>
+    /// An image over the page's own pixels rather than a copy of them: packing only ever fills free slots, so what an
+    /// older image showed stays as it was. The pixels live until the page and every image of them are let go.
+    /// </summary>
+    private SKImage Share()
+    {
+        Interlocked.Increment(ref holders);
+        using var pixels = bitmap.PeekPixels();
+        return SKImage.FromPixels(pixels, (_, _) => Release(), null);
+    }
+
+    private void Release()
+    {
+        if (Interlocked.Decrement(ref holders) == 0)
+            bitmap.Dispose();
     }
 
     /// <summary>Reads one pixel of the page, for tests and masks.</summary>
@@ -94,6 +116,6 @@ public sealed class AtlasPage : IDisposable
     {
         image?.Dispose();
         canvas.Dispose();
-        bitmap.Dispose();
+        Release();
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 
 namespace Lumetra.Workshop.Verbs.Bench;
@@ -55,14 +54,7 @@ public sealed class BenchRun(string content, int runs)
     /// <summary>Game seconds over real seconds, every walkthrough played by the robot with nothing drawn.</summary>
     private double? HeadlessSpeed()
     {
-        double played = 0;
-        var clock = Stopwatch.StartNew();
-        foreach (var room in RoomSelection.Existing(content).Order())
-        {
-            if (PlayVerb.PlayRoom(content, room, 1, seconds => played += seconds) is { } problem)
-                Tell($"room {room:D3}: {problem}");
-        }
-        var wall = clock.Elapsed.TotalSeconds;
+        var (played, wall) = HeadlessPlay.Measure(content, [.. RoomSelection.Existing(content).Order()]);
         Tell($"walkthroughs: {played:0} game seconds in {wall:0.0} s");
         return wall > 0 ? played / wall : null;
     }

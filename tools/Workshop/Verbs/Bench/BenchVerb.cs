@@ -2,7 +2,7 @@ namespace Lumetra.Workshop.Verbs.Bench;
 
 /// <summary>
 /// `bench [--json] [--runs N]`: every speed and memory figure beside its floor, taken in the same run. What needs a
-/// fresh process runs as a child of this Workshop: `bench --child floor|window ROOM|rounds|campaign`.
+/// fresh process runs as a child of this Workshop: `bench --child floor|window ROOM|rounds|campaign|headless ROOMS|sweep ROOMS`.
 /// </summary>
 public static class BenchVerb
 {
@@ -33,6 +33,8 @@ public static class BenchVerb
             ),
             "rounds" => MemoryRounds.Run(content),
             "campaign" => CampaignPeak(content),
+            "headless" => Headless(content, options),
+            "sweep" => Sweep(content, options),
             _ => Unknown(child),
         };
 
@@ -50,9 +52,51 @@ public static class BenchVerb
         return 0;
     }
 
+    /// <summary>The headless figure alone, over the rooms given.</summary>
+    private static int Headless(string content, Arguments options)
+    {
+        if (Workshop.Rooms(content, options) is not { } rooms)
+            return 2;
+        var (played, wall) = HeadlessPlay.Measure(content, rooms);
+        ChildRun.Report(
+            new Dictionary<string, double>
+            {
+                ["played"] = played,
+                ["wall"] = wall,
+                ["speed"] = wall > 0 ? played / wall : 0,
+            }
+        );
+        return 0;
+    }
+
+    /// <summary>The room sweep alone, over the rooms given: each room's loading beside its drawing, worst last.</summary>
+    private static int Sweep(string content, Arguments options)
+    {
+        if (Workshop.Rooms(content, options) is not { } rooms)
+            return 2;
+        var found = RoomSweep.Measure(content, rooms);
+        foreach (var r in found.OrderBy(r => r.LoadRatio))
+            Console.Error.WriteLine(
+                $"room {r.Number:D3}: load {r.Load * 1000:0} ms, drawing {r.Svg * 1000:0} ms, ratio {r.LoadRatio:0.00}"
+            );
+        var worst = found.DefaultIfEmpty().MaxBy(r => r.LoadRatio);
+        ChildRun.Report(
+            new Dictionary<string, double>
+            {
+                ["worst_room"] = worst.Number,
+                ["load"] = found.Sum(r => r.Load),
+                ["svg"] = found.Sum(r => r.Svg),
+                ["worst_ratio"] = worst.LoadRatio,
+            }
+        );
+        return 0;
+    }
+
     private static int Unknown(string child)
     {
-        Console.Error.WriteLine($"bench --child {child}: floor, window ROOM, rounds or campaign");
+        Console.Error.WriteLine(
+            $"bench --child {child}: floor, window ROOM, rounds, campaign, headless ROOMS or sweep ROOMS"
+        );
         return 2;
     }
 }
